@@ -1,0 +1,5 @@
+namespace Escape.Engine.Audio;
+
+public sealed class SilentAudioDevice : IAudioDevice
+{
+}

@@ -1,0 +1,8 @@
+namespace Escape.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,136 @@
+using Escape.Engine.Audio;
+using Escape.Engine.Input;
+using Escape.Engine.Localization;
+using Escape.Engine.Scenes;
+using Escape.Engine.Services;
+using Escape.Engine.Storage;
+using Escape.Engine.Timing;
+using Escape.Engine.Tweening;
+
+namespace Escape.Engine.Hosting;
+
+/// <summary>
+/// Owns one running game: clock, world, and every platform system. <see cref="Step"/> runs one frame:
+/// input, first-frame calls, frame calls, step routines, tweens and delayed calls, audio, then scene loads.
+/// Drawing is the platform's, after the step.
+/// </summary>
+public sealed class GameHost
+{
+    public GameHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        Clock = new Clock();
+        World = new World(this);
+        Scenes = new SceneManager(World, options.Scenes ?? new CodeSceneSource());
+        Routines = new RoutineScheduler(Clock);
+        DelayedCalls = new DelayedCalls(Clock);
+        Tweens = new TweenRunner(Clock);
+        Input = new InputSystem(this);
+        Audio = new AudioSystem(options.AudioDevice ?? new SilentAudioDevice(), Clock);
+        Store = options.Store ?? new MemoryPreferenceStore();
+        Localization = new LocalizationSystem();
+        Services = options.Services ?? new PlatformServices();
+        ContentRoot = options.ContentRoot;
+        Current = this;
+    }
+
+    /// <summary>The host created last: the one static services of the game talk to.</summary>
+    public static GameHost? Current { get; private set; }
+
+    public Clock Clock { get; }
+
+    public World World { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public DelayedCalls DelayedCalls { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public InputSystem Input { get; }
+
+    public AudioSystem Audio { get; }
+
+    public IPreferenceStore Store { get; }
+
+    public LocalizationSystem Localization { get; }
+
+    public PlatformServices Services { get; }
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    public string? ContentRoot { get; }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
+    public void Step(float unscaledDelta)
+    {
+        Current = this;
+        Clock.Advance(unscaledDelta);
+        MainThread.Drain();
+        Localization.Update();
+        Services.Update();
+        Input.Update();
+        RunFirstFrameCalls();
+        RunFrameCalls();
+        Routines.Update();
+        Tweens.Update();
+        DelayedCalls.Update();
+        Audio.Update();
+        Scenes.EndOfFrame();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="delta"/> seconds each.</summary>
+    public void StepFrames(int frames, float delta = 1f / 60f)
+    {
+        for (var i = 0; i < frames; i++)
+            Step(delta);
+    }
+
+    /// <summary>Runs frames of <paramref name="delta"/> until <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public void Advance(double seconds, float delta = 1f / 60f)
+    {
+        var until = Clock.UnscaledTime + seconds - 1e-9;
+        while (Clock.UnscaledTime < until)
+            Step((float)Math.Min(delta, Math.Max(1e-6, until + 1e-9 - Clock.UnscaledTime)));
+    }
+
+    /// <summary>Loads a scene now, outside the frame loop (start-up and tests).</summary>
+    public void LoadSceneNow(string sceneName)
+    {
+        Scenes.LoadScene(sceneName);
+        Scenes.EndOfFrame();
+    }
+
+    private static List<Component> LiveComponents(World world)
+    {
+        var list = new List<Component>();
+        foreach (var obj in world.AllObjects(includeInactive: false))
+            foreach (var c in obj.ComponentList)
+                if (c.Live)
+                    list.Add(c);
+        return list;
+    }
+
+    private void RunFirstFrameCalls()
+    {
+        foreach (var c in LiveComponents(World))
+        {
+            if (c.Started || !c.Live || !c.IsAlive)
+                continue;
+            c.Started = true;
+            Lifecycle.Call(c, "OnStart", c.InvokeOnStart);
+        }
+    }
+
+    private void RunFrameCalls()
+    {
+        foreach (var c in LiveComponents(World))
+        {
+            if (!c.Started || !c.Live || !c.IsAlive)
+                continue;
+            Lifecycle.Call(c, "OnUpdate", c.InvokeOnUpdate);
+        }
+    }
+}

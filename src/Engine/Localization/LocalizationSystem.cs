@@ -1,0 +1,6 @@
+namespace Escape.Engine.Localization;
+
+public sealed class LocalizationSystem
+{
+    public void Update() { }
+}
