@@ -18,6 +18,9 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
+    /// <summary>For root objects: roots with a higher order are drawn (and hit) above lower ones; ties keep scene order.</summary>
+    public int SortingOrder { get; set; }
+
     public RectTransform Transform { get; }
 
     public SceneObject? Parent { get; private set; }

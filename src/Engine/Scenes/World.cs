@@ -18,9 +18,13 @@ public sealed class World
 
     public Scene Persistent { get; }
 
-    /// <summary>Live objects in draw order: the active scene first, then the run-long objects above it.</summary>
+    /// <summary>Root objects of both scenes in draw order: by sorting order, then the active scene before the run-long one.</summary>
+    public IEnumerable<SceneObject> RootsInDrawOrder() =>
+        Active.Roots.Concat(Persistent.Roots).Where(r => r.IsAlive).OrderBy(r => r.SortingOrder).ToArray();
+
+    /// <summary>Live objects in draw order (later ones are drawn above earlier ones).</summary>
     public IEnumerable<SceneObject> AllObjects(bool includeInactive = false) =>
-        Active.AllObjects(includeInactive).Concat(Persistent.AllObjects(includeInactive));
+        RootsInDrawOrder().SelectMany(r => r.DescendantsAndSelf(includeInactive));
 
     public IEnumerable<T> FindComponents<T>(bool includeInactive = false) where T : class =>
         AllObjects(includeInactive).SelectMany(o => o.GetComponents<T>());
