@@ -28,7 +28,7 @@ public sealed class GameHost
         Input = new InputSystem(this);
         Audio = new AudioSystem(options.AudioDevice ?? new SilentAudioDevice(), Clock);
         Store = options.Store ?? new MemoryPreferenceStore();
-        Localization = new LocalizationSystem();
+        Localization = new LocalizationSystem(options.ContentRoot);
         Services = options.Services ?? new PlatformServices();
         ContentRoot = options.ContentRoot;
         Current = this;
@@ -70,7 +70,7 @@ public sealed class GameHost
         Clock.Advance(unscaledDelta);
         MainThread.Drain();
         Localization.Update();
-        Services.Update();
+        Services.Update(Clock);
         Input.Update();
         RunFirstFrameCalls();
         RunFrameCalls();
