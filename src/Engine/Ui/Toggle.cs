@@ -43,6 +43,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     protected override void OnCreate() => ApplyLook();
 
+    // Code that adds the toggle first and sets the checkmark afterwards still gets the right look.
+    protected override void OnStart() => ApplyLook();
+
     private void ApplyLook()
     {
         if (!Checkmark.Alive() || !IsAlive || SceneObject is null)
