@@ -28,6 +28,12 @@ public static class DataFixtures
         public SceneObject? Where;
     }
 
+    public sealed record ProbeTag
+    {
+        public string Name { get; init; } = "";
+        public ProbeMode Mode { get; init; }
+    }
+
     public struct ProbeRange
     {
         public int Min;
@@ -52,6 +58,7 @@ public static class DataFixtures
         public ProbeStep? Step;
         public List<ProbeStep> Steps = new();
         public ProbeRange Range;
+        public ProbeTag? Tag;
         public SceneObject? Other;
         public SceneObject? Later;
         public RectTransform? Frame;

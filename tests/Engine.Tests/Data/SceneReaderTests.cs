@@ -208,6 +208,7 @@ public sealed class SceneReaderTests : IDisposable
         { "Numbers", "[1, 2, 3]", new[] { 1, 2, 3 } },
         { "Names", "[\"a\", \"b\"]", new List<string> { "a", "b" } },
         { "Range", "{ \"Min\": 1, \"Max\": 4 }", new ProbeRange { Min = 1, Max = 4 } },
+        { "Tag", "{ \"Name\": \"x\", \"Mode\": \"Run\" }", new ProbeTag { Name = "x", Mode = ProbeMode.Run } },
         { "Title", "\"property\"", "property" },
         { "Enabled", "false", false },
         { "Other", "null", null },
