@@ -93,6 +93,11 @@ internal sealed class ValueReader
                 : Expected(where, "a colour \"#rrggbb\" or \"#rrggbbaa\"", v);
 
         var text = v.ValueKind == JsonValueKind.String ? v.GetString()! : null;
+        if (text is not null && DataConverters.TryGet(type, out var convert))
+        {
+            var (converted, error) = convert(text);
+            return error is null ? Set(converted, out value) : Fail(where, error);
+        }
         if (text is not null && text.StartsWith(AssetPrefix, StringComparison.Ordinal) && AcceptsAsset(type))
             return TryReadAsset(text[AssetPrefix.Length..], type, where, out value);
         if (text is not null && text.StartsWith('@') && (IsSceneReference(type) || type == typeof(object)))
