@@ -1,7 +1,9 @@
+using Escape.Engine.Data;
+
 namespace Escape.Engine.Animation;
 
-/// <summary>The states and transitions an <see cref="Animator"/> plays.</summary>
-public sealed class AnimatorController
+/// <summary>The states and transitions an <see cref="Animator"/> plays; a data asset shared by the animators that name it.</summary>
+public sealed class AnimatorController : DataAsset
 {
     public const string AnyState = "*";
 
