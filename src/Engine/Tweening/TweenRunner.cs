@@ -46,6 +46,8 @@ public sealed class TweenRunner
     /// </summary>
     public int Kill(object target, bool complete = false)
     {
+        if (target is null)
+            return 0;
         if (target is RectTransform t)
             target = t.Owner;
         var killed = 0;

@@ -1,5 +1,6 @@
 using Escape.Engine.Animation;
 using Escape.Engine.Data;
+using Escape.Engine.Scenes;
 using Escape.Engine.Tests.Data;
 
 namespace Escape.Engine.Tests.Animation;
@@ -36,7 +37,7 @@ public sealed class AnimatorControllerAssetTests : IDisposable
 
         using var t = new TestHost();
         var crank = t.AddRoot("Crank");
-        var handle = new Scenes.SceneObject("Handle");
+        var handle = new SceneObject("Handle");
         crank.AddChild(handle);
         var animator = new Animator { Controller = controller };
         crank.AddComponent(animator);
