@@ -42,34 +42,48 @@ public sealed class AudioClipRegistry
     /// <summary>The clip of that name: registered, loaded before, or read now from the sounds folder. Null (and a warning) when it cannot be had.</summary>
     public AudioClip? Load(string name)
     {
+        var clip = TryLoad(name, out var error);
+        if (clip is null)
+            Log.Warning(error);
+        return clip;
+    }
+
+    /// <summary>As <see cref="Load"/>, but hands back what went wrong instead of logging it.</summary>
+    public AudioClip? TryLoad(string name, out string error)
+    {
+        error = "";
         if (Find(name) is { } known)
             return known;
         if (!IsSafeFileName(name))
         {
-            Log.Warning($"Sound \"{name}\" refused: a clip name must be a plain file name (no path separators, no \"..\").");
+            error = $"Sound \"{name}\" refused: a clip name must be a plain file name (no path separators, no \"..\").";
             return null;
         }
         var folder = SoundsFolder;
         if (folder is null)
         {
-            Log.Warning($"Sound \"{name}\" not found: no content folder is set.");
+            error = $"Sound \"{name}\" not found: no content folder is set.";
             return null;
         }
         var path = FindFile(folder, name);
         if (path is null)
         {
-            Log.Warning($"Sound \"{name}\" not found: no {name}.wav or {name}.ogg in {folder}.");
+            error = $"Sound \"{name}\" not found: no {name}.wav or {name}.ogg in {folder}.";
             return null;
         }
-        var clip = Read(name, path);
-        if (clip is not null)
-            _clips[name] = clip;
+        var clip = Read(name, path, out var reason);
+        if (clip is null)
+        {
+            error = $"Sound \"{name}\" cannot be read from {path}: {reason}.";
+            return null;
+        }
+        _clips[name] = clip;
         return clip;
     }
 
-    private AudioClip? Read(string name, string path)
+    private AudioClip? Read(string name, string path, out string error)
     {
-        var info = SoundFileReader.Read(path, out var error);
+        var info = SoundFileReader.Read(path, out error);
         if (info is not null)
             return new AudioClip(name, info.Length, path) { Info = info };
 
@@ -87,7 +101,6 @@ public sealed class AudioClipRegistry
             if (measured is { } length && double.IsFinite(length) && length >= 0)
                 return new AudioClip(name, length, path);
         }
-        Log.Warning($"Sound \"{name}\" cannot be read from {path}: {error}.");
         return null;
     }
 

@@ -1,4 +1,6 @@
+using Escape.Engine.Data;
 using Escape.Engine.Diagnostics;
+using Escape.Engine.Hosting;
 using Escape.Engine.Timing;
 
 namespace Escape.Engine.Audio;
@@ -11,6 +13,13 @@ public sealed class AudioSystem
 {
     private readonly List<GuardedVoice> _voices = new();
     private readonly List<AudioSource> _sources = new();
+
+    // Scene data names clips by their clip name: "Clip": "BGM1". An empty name is no clip.
+    static AudioSystem() => DataConverters.Register<AudioClip>(name =>
+        name.Length == 0 ? (null, null)
+        : GameHost.Current is not { } host ? (null, $"sound \"{name}\" needs a running game host")
+        : host.Audio.Clips.TryLoad(name, out var error) is { } clip ? (clip, null)
+        : (null, error));
 
     public AudioSystem(IAudioDevice device, Clock clock, string? contentRoot = null)
     {

@@ -1,6 +1,8 @@
 using System.Text;
 using Escape.Engine.Audio;
+using Escape.Engine.Data;
 using Escape.Engine.Diagnostics;
+using Escape.Engine.Hosting;
 using Escape.Engine.Timing;
 
 namespace Escape.Engine.Tests.Audio;
@@ -207,5 +209,30 @@ public sealed class AudioClipRegistryTests : IDisposable
         var warning = Assert.Single(_log.At(LogLevel.Warning));
         Assert.Contains("\"Odd\"", warning);
         Assert.Contains(path, warning);
+    }
+
+    [Fact]
+    public void Scene_data_names_a_source_s_clip_by_its_clip_name()
+    {
+        WriteSound("BGM1.wav", SoundFiles.Wav(2, 44100, 16, 44100));
+        var host = new GameHost(new HostOptions { ContentRoot = _content.Path });
+        const string json = """
+            { "objects": [
+              { "name": "Music", "components": [ { "type": "AudioSource", "Clip": "BGM1", "Loop": true, "Volume": 0.5 } ] },
+              { "name": "Quiet", "components": [ { "type": "AudioSource", "Clip": "" } ] },
+              { "name": "Wrong", "components": [ { "type": "AudioSource", "Clip": "NoSuchSound" } ] } ] }
+            """;
+
+        var result = SceneReader.ReadJson(json, "scenes/Test.json", new DataAssets(_content.Path));
+        Assert.NotNull(result.Roots);
+
+        var music = result.Roots[0].GetComponent<AudioSource>()!;
+        Assert.Same(host.Audio.Clips.Find("BGM1"), music.Clip);
+        Assert.Equal(1.0, music.Clip!.Length, 9);
+        Assert.True(music.Loop);
+        Assert.Null(result.Roots[1].GetComponent<AudioSource>()!.Clip);
+        var error = Assert.Single(result.Errors);
+        Assert.Contains("Wrong", error);
+        Assert.Contains("NoSuchSound", error);
     }
 }
