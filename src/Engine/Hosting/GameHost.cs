@@ -26,7 +26,7 @@ public sealed class GameHost
         DelayedCalls = new DelayedCalls(Clock);
         Tweens = new TweenRunner(Clock);
         Input = new InputSystem(this);
-        Audio = new AudioSystem(options.AudioDevice ?? new SilentAudioDevice(), Clock);
+        Audio = new AudioSystem(options.AudioDevice ?? new SilentAudioDevice(), Clock, options.ContentRoot);
         Store = options.Store ?? new MemoryPreferenceStore();
         Localization = new LocalizationSystem();
         Services = options.Services ?? new PlatformServices();
