@@ -49,6 +49,10 @@ public sealed class GameTestHost : IDisposable
     {
         ControlTapObject.ResetForTests();
         UIFadeHelper.ResetForTests();
+        Item.ResetForTests();
+        ItemUIController.ResetForTests();
+        ItemDetailUI.ResetForTests();
+        LocalizationManager.ResetForTests();
     }
 
     public void Dispose() => Log.RemoveSink(Logs);
