@@ -1,0 +1,13 @@
+namespace Escape.Game;
+
+/// <summary>When a room tap handler may answer: at its own viewpoint, with every gate flag down.</summary>
+internal static class TapGate
+{
+    public static bool IsOpenAt(string? viewpointName)
+    {
+        if (ControlTapObject.isOpenDetailImage || ControlTapObject.isOpenUI || ControlTapObject.onGoingEvent)
+            return false;
+        var current = CameraManager.Instance?.CurrentPositionName;
+        return current is not null && string.Equals(viewpointName, current, StringComparison.Ordinal);
+    }
+}
