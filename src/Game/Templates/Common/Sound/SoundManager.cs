@@ -11,7 +11,7 @@ namespace Escape.Game;
 /// channel, the name-to-clip registry and the two persisted switches (music, which also governs ambience, and
 /// effects). Everything else reaches it through <see cref="Instance"/>.
 /// </summary>
-public sealed class SoundManager : Component
+public class SoundManager : Component
 {
     private static SoundManager? _instance;
 
