@@ -1,3 +1,4 @@
+using Escape.Engine.Audio;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Scenes;
@@ -18,7 +19,7 @@ public sealed class GameTestHost : IDisposable
         Log.AddSink(Logs);
         Scenes = scenes ?? new CodeSceneSource();
         Store = store ?? new MemoryPreferenceStore();
-        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store });
+        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store, AudioDevice = Audio });
     }
 
     public GameHost Host { get; }
@@ -28,6 +29,9 @@ public sealed class GameTestHost : IDisposable
     public MemoryPreferenceStore Store { get; }
 
     public MemoryLogSink Logs { get; } = new();
+
+    /// <summary>The host's sound device: what sounds now (<c>Voices</c>) and everything started (<c>History</c>).</summary>
+    public SilentAudioDevice Audio { get; } = new();
 
     public Scene Scene => Host.World.Active;
 
@@ -49,6 +53,8 @@ public sealed class GameTestHost : IDisposable
     {
         ControlTapObject.ResetForTests();
         UIFadeHelper.ResetForTests();
+        SoundManager.ResetForTests();
+        CameraManager.ResetForTests();
         Item.ResetForTests();
         ItemUIController.ResetForTests();
         ItemDetailUI.ResetForTests();

@@ -63,6 +63,8 @@ public class SoundManager : Component
         _sfxRestingVolume = sfxSource?.Volume ?? 1f;
         if (audioDatabase is not null)
             RegisterCatalogue(audioDatabase);
+        foreach (var loader in Host.World.FindComponents<AudioLoader>())
+            loader.RegisterPending();
         Log.Info("SoundManager: instance created.");
     }
 
@@ -127,7 +129,9 @@ public class SoundManager : Component
         if (isEnabled)
         {
             PlayBGM(clipName);
-            PlayCurrentViewpointAmbience();
+            // Without a viewpoint record the call ends here and leaves wasBGMEnabled as it was.
+            if (!PlayCurrentViewpointAmbience())
+                return;
         }
         else
         {
@@ -140,28 +144,29 @@ public class SoundManager : Component
     /// <summary>Makes the unflushed switches durable (the window closing, the app going to the background).</summary>
     public void FlushSwitches() => Host.Store.Flush();
 
-    private void PlayCurrentViewpointAmbience()
+    private bool PlayCurrentViewpointAmbience()
     {
         var navigator = CameraManager.Instance;
         var name = navigator?.CurrentPositionName;
         if (string.IsNullOrEmpty(name))
         {
             Log.Warning("CurrentPositionName is not set. Skipping ambience playback.");
-            return;
+            return false;
         }
         var info = navigator!.GetCameraPositionInfo(name);
         if (info is null)
         {
             Log.Warning("No CameraPositionInfo found for position: " + name);
-            return;
+            return false;
         }
         if (string.IsNullOrEmpty(info.AmbienceSound))
         {
             Log.Warning("No AmbienceSound set for position: " + name + ". Playing default ambience.");
             PlayAmbience("DefaultAmbience", 0.05f, 0.5f);
-            return;
+            return true;
         }
         PlayAmbience(info.AmbienceSound, 0.05f, info.AmbienceSoundVolume);
+        return true;
     }
 
     private static void Raise(Action<bool>? handlers, bool value, string what)
