@@ -12,14 +12,14 @@ namespace Escape.Game.Tests;
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(CodeSceneSource? scenes = null, MemoryPreferenceStore? store = null)
+    public GameTestHost(CodeSceneSource? scenes = null, MemoryPreferenceStore? store = null, string? contentRoot = null)
     {
         ResetGameStatics();
         Log.ClearSinks();
         Log.AddSink(Logs);
         Scenes = scenes ?? new CodeSceneSource();
         Store = store ?? new MemoryPreferenceStore();
-        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store, AudioDevice = Audio });
+        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store, AudioDevice = Audio, ContentRoot = contentRoot });
     }
 
     public GameHost Host { get; }
