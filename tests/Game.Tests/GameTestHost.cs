@@ -11,14 +11,14 @@ namespace Escape.Game.Tests;
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(CodeSceneSource? scenes = null, MemoryPreferenceStore? store = null)
+    public GameTestHost(CodeSceneSource? scenes = null, MemoryPreferenceStore? store = null, string? contentRoot = null)
     {
         ResetGameStatics();
         Log.ClearSinks();
         Log.AddSink(Logs);
         Scenes = scenes ?? new CodeSceneSource();
         Store = store ?? new MemoryPreferenceStore();
-        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store });
+        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store, ContentRoot = contentRoot });
     }
 
     public GameHost Host { get; }
@@ -49,6 +49,7 @@ public sealed class GameTestHost : IDisposable
     {
         ControlTapObject.ResetForTests();
         UIFadeHelper.ResetForTests();
+        MessageManager.ResetForTests();
     }
 
     public void Dispose() => Log.RemoveSink(Logs);
