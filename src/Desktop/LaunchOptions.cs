@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Escape.Desktop;
+
+/// <summary>Command-line options; they exist for tests and are not meant for players.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>The frame a <c>--click</c> without <c>@frame</c> happens on.</summary>
+    public const int DefaultClickFrame = 10;
+
+    /// <summary>Run this many frames, then exit; null runs until the window closes.</summary>
+    public int? Frames { get; private set; }
+
+    /// <summary>Save the back buffer here after the last frame.</summary>
+    public string? ScreenshotPath { get; private set; }
+
+    /// <summary>Start in this scene instead of the first of the game's list.</summary>
+    public string? Scene { get; private set; }
+
+    /// <summary>Scripted clicks in canvas coordinates, each pressed on its frame and released on the next.</summary>
+    public List<ScriptedClick> Clicks { get; } = new();
+
+    /// <summary>Print every visible text label on exit, so a test can read what the screen said.</summary>
+    public bool DumpTexts { get; private set; }
+
+    /// <summary>The first window size in pixels instead of one fitted to the display.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
+
+    /// <summary>What could not be understood, one line each; the game runs with the rest.</summary>
+    public List<string> Problems { get; } = new();
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count)
+                    return args[++i];
+                o.Problems.Add($"{arg} needs a value");
+                return null;
+            }
+            switch (arg)
+            {
+                case "--frames":
+                    if (Value() is { } f)
+                    {
+                        if (int.TryParse(f, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0)
+                            o.Frames = n;
+                        else
+                            o.Problems.Add($"--frames {f}: not a positive whole number");
+                    }
+                    break;
+                case "--screenshot":
+                    o.ScreenshotPath = Value();
+                    break;
+                case "--scene":
+                    o.Scene = Value();
+                    break;
+                case "--dump-texts":
+                    o.DumpTexts = true;
+                    break;
+                case "--click":
+                    if (Value() is { } c)
+                    {
+                        if (ScriptedClick.TryParse(c, out var click))
+                            o.Clicks.Add(click);
+                        else
+                            o.Problems.Add($"--click {c}: expected X,Y or X,Y@FRAME in canvas coordinates");
+                    }
+                    break;
+                case "--window":
+                    if (Value() is { } w)
+                    {
+                        var parts = w.Split('x');
+                        if (parts.Length == 2 && int.TryParse(parts[0], out var ww) && int.TryParse(parts[1], out var wh) && ww > 0 && wh > 0)
+                            o.WindowSize = (ww, wh);
+                        else
+                            o.Problems.Add($"--window {w}: expected WIDTHxHEIGHT");
+                    }
+                    break;
+                default:
+                    o.Problems.Add($"unknown option {arg}");
+                    break;
+            }
+        }
+        return o;
+    }
+}
