@@ -39,10 +39,12 @@ public readonly record struct CanvasViewport(float Scale, float OffsetX, float O
     /// <summary>The canvas point under a window pixel, or null when it falls in the bars.</summary>
     public Vector2? WindowToCanvas(Vector2 windowPoint)
     {
+        // Rounding of the scale must not push the canvas's own edge pixels into the bars.
+        const float edge = 1e-3f;
         var p = WindowToCanvasUnclamped(windowPoint);
-        if (p.X < 0 || p.Y < 0 || p.X >= CanvasSpace.Width || p.Y >= CanvasSpace.Height)
+        if (p.X < -edge || p.Y < -edge || p.X >= CanvasSpace.Width || p.Y >= CanvasSpace.Height)
             return null;
-        return p;
+        return Vector2.Max(p, Vector2.Zero);
     }
 
     /// <summary>The first window size: 90% of the display height at 9:16, narrowed when the display is too narrow.</summary>

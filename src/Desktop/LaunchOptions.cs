@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 
 namespace Escape.Desktop;
 
@@ -38,7 +37,7 @@ public sealed class LaunchOptions
             var arg = args[i];
             string? Value()
             {
-                if (i + 1 < args.Count)
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     return args[++i];
                 o.Problems.Add($"{arg} needs a value");
                 return null;

@@ -12,9 +12,11 @@ public sealed class SpriteCache : IDisposable
     private readonly GraphicsDevice _device;
     private readonly string _artRoot;
     private readonly Dictionary<string, SvgPicture?> _svgs = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string Name, int Bucket), Texture2D> _rasters = new();
+    private readonly Dictionary<string, List<Raster>> _rasters = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> _pngs = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+
+    private const int MaxRastersPerPicture = 4;
 
     public SpriteCache(GraphicsDevice device, string artRoot)
     {
@@ -59,14 +61,18 @@ public sealed class SpriteCache : IDisposable
         }
         if (picture is null)
             return null;
-        var bucket = RasterSize.Bucket(picture.Width, picture.Height, shownWidth, shownHeight);
-        if (!_rasters.TryGetValue((name, bucket), out var texture))
+        var factor = RasterSize.Factor(picture.Width, picture.Height, shownWidth, shownHeight);
+        if (!_rasters.TryGetValue(name, out var rasters))
+            _rasters[name] = rasters = new List<Raster>();
+        var raster = rasters.Find(r => RasterSize.Serves(r.Factor, factor, picture.Width, picture.Height));
+        if (raster is null)
         {
-            var (w, h) = RasterSize.Pixels(picture.Width, picture.Height, bucket);
+            var (w, h) = RasterSize.Pixels(picture.Width, picture.Height, factor);
+            Texture2D created;
             try
             {
-                texture = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
-                texture.SetData(picture.Rasterize(w, h));
+                created = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
+                created.SetData(picture.Rasterize(w, h));
             }
             catch (Exception ex)
             {
@@ -74,9 +80,22 @@ public sealed class SpriteCache : IDisposable
                 _svgs[name] = null;
                 return null;
             }
-            _rasters[(name, bucket)] = texture;
+            raster = new Raster(factor, created);
             Rasterisations++;
+            rasters.Insert(0, raster);
+            // A picture shown at a few sizes at once keeps a few textures; older sizes go.
+            if (rasters.Count > MaxRastersPerPicture)
+            {
+                rasters[^1].Texture.Dispose();
+                rasters.RemoveAt(rasters.Count - 1);
+            }
         }
+        else if (rasters[0] != raster)
+        {
+            rasters.Remove(raster);
+            rasters.Insert(0, raster);
+        }
+        var texture = raster.Texture;
         return (texture, picture.Width / picture.Height);
     }
 
@@ -105,10 +124,13 @@ public sealed class SpriteCache : IDisposable
             Log.Warning(message);
     }
 
+    private sealed record Raster(float Factor, Texture2D Texture);
+
     public void Dispose()
     {
-        foreach (var t in _rasters.Values)
-            t.Dispose();
+        foreach (var list in _rasters.Values)
+            foreach (var r in list)
+                r.Texture.Dispose();
         foreach (var t in _pngs.Values)
             t?.Dispose();
         foreach (var p in _svgs.Values)
