@@ -48,5 +48,5 @@ if [ ${#missing[@]} -gt 0 ]; then
     fi
 fi
 
-dotnet build src/Desktop/Desktop.csproj -c Release -v quiet -nologo
+dotnet build src/Desktop/Desktop.csproj -c Release -v quiet -nologo -clp:NoSummary
 exec dotnet src/Desktop/bin/Release/net10.0/escape-the-house.dll "$@"
