@@ -31,6 +31,7 @@ public sealed class GameHost
         Localization = new LocalizationSystem();
         Services = options.Services ?? new PlatformServices();
         ContentRoot = options.ContentRoot;
+        Assets = options.Assets;
         Current = this;
     }
 
@@ -62,6 +63,8 @@ public sealed class GameHost
     public MainThreadQueue MainThread { get; } = new();
 
     public string? ContentRoot { get; }
+
+    public Data.DataAssets? Assets { get; }
 
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void Step(float unscaledDelta)
