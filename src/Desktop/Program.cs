@@ -1,14 +1,18 @@
 using System.Text;
 using Escape.Desktop.Audio;
 using Escape.Desktop.Platform;
-using Escape.Desktop.Sample;
+using Escape.Engine.Data;
 using Escape.Engine.Diagnostics;
+using Escape.Game;
 using Escape.Engine.Hosting;
 
 namespace Escape.Desktop;
 
 public static class Program
 {
+    /// <summary>The scene the game starts in when the scene list names none.</summary>
+    public const string FallbackScene = "SampleScene";
+
     public static int Main(string[] args)
     {
         Console.OutputEncoding = new UTF8Encoding(false);
@@ -26,20 +30,23 @@ public static class Program
         else
             Log.Info($"Content: {content}");
 
-        // TODO: the JSON scene source and the file preference store, once they are on main.
-        var scenes = new CodeSceneSource().Add(SampleScene.Name, SampleScene.Build);
+        TypeRegistry.Register(GameAssembly.Assembly);
+        var assets = content is null ? null : new DataAssets(content);
+        ISceneSource scenes = content is null || assets is null ? new CodeSceneSource() : new JsonSceneSource(content, assets);
+        // TODO: the file preference store, once it is on main.
         var host = new GameHost(new HostOptions
         {
             Scenes = scenes,
+            Assets = assets,
             AudioDevice = DesktopAudio.CreateDevice(),
             ContentRoot = content,
         });
 
-        var first = options.Scene ?? SceneList.FirstScene(content) ?? SampleScene.Name;
-        if (!scenes.Exists(first))
+        var first = options.Scene ?? SceneList.FirstScene(content) ?? FallbackScene;
+        if (!scenes.Exists(first) && first != FallbackScene)
         {
-            Log.Warning($"Scene \"{first}\" does not exist; starting in {SampleScene.Name}.");
-            first = SampleScene.Name;
+            Log.Warning($"Scene \"{first}\" does not exist; starting in {FallbackScene}.");
+            first = FallbackScene;
         }
         host.LoadSceneNow(first);
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Escape.Desktop.Audio;
-using Escape.Desktop.Sample;
+using Escape.Engine.Mathematics;
 
 namespace Escape.Desktop.Tests;
 
@@ -8,23 +8,24 @@ namespace Escape.Desktop.Tests;
 public class WindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("window-tests").FullName;
+    private readonly SampleSceneLayout _sample = new();
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     private (GameProcess.Result Result, Screenshot Shot, CanvasViewport Viewport) RunSample(int width, int height, params string[] extra)
     {
         var png = Path.Combine(_dir, $"sample-{width}x{height}.png");
-        var result = GameProcess.Run(new[] { "--scene", SampleScene.Name, "--frames", "30", "--screenshot", png, "--window", $"{width}x{height}" }.Concat(extra).ToArray());
+        var result = GameProcess.Run(new[] { "--scene", SampleSceneLayout.Name, "--frames", "30", "--screenshot", png, "--window", $"{width}x{height}" }.Concat(extra).ToArray());
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.True(File.Exists(png), "no screenshot was written\n" + result);
         var shot = Screenshot.Load(png);
         return (result, shot, CanvasViewport.Fit(shot.Width, shot.Height));
     }
 
-    private static (float X, float Y, float W, float H) ToWindow(CanvasViewport viewport, float x, float y, float w, float h)
+    private static (float X, float Y, float W, float H) ToWindow(CanvasViewport viewport, Rect canvas)
     {
-        var min = viewport.CanvasToWindow(new Vector2(x, y));
-        return (min.X, min.Y, w * viewport.Scale, h * viewport.Scale);
+        var min = viewport.CanvasToWindow(canvas.Min);
+        return (min.X, min.Y, canvas.Width * viewport.Scale, canvas.Height * viewport.Scale);
     }
 
     [WindowFact]
@@ -37,21 +38,19 @@ public class WindowTests : IDisposable
         Assert.True(all.Distinct().Count() > 50, "the screenshot is nearly blank");
 
         // the picture: its sky and its roof
-        var art = SampleScene.PictureArea;
-        var (ax, ay, aw, ah) = ToWindow(viewport, art.X, art.Y, art.Width, art.Height);
+        var (ax, ay, aw, ah) = ToWindow(viewport, _sample.CanvasRect("Picture"));
         var artPixels = shot.Region(ax, ay, aw, ah).ToArray();
         Assert.Contains(artPixels, c => Screenshot.Near(c, 0x8f, 0xcb, 0xef));
         Assert.Contains(artPixels, c => Screenshot.Near(c, 0xb5, 0x45, 0x2f));
 
         // the title: dark text on the light background
-        var (tx, ty, tw, th) = ToWindow(viewport, 60, 150, 960, 180);
+        var (tx, ty, tw, th) = ToWindow(viewport, _sample.CanvasRect("Title"));
         var title = shot.Region(tx, ty, tw, th).ToArray();
         Assert.True(title.Count(c => Screenshot.Luminance(c) < 90) > 100, "no dark text pixels in the title");
         Assert.True(title.Count(c => Screenshot.Luminance(c) > 200) > 100, "no light background around the title");
 
         // the button: light caption on the blue
-        var b = SampleScene.ButtonCentre;
-        var (bx, by, bw, bh) = ToWindow(viewport, b.X - 300, b.Y - 90, 600, 180);
+        var (bx, by, bw, bh) = ToWindow(viewport, _sample.CanvasRect("Button"));
         var button = shot.Region(bx, by, bw, bh).ToArray();
         Assert.Contains(button, c => Screenshot.Near(c, 0x3b, 0x6e, 0xa8));
         Assert.True(button.Count(c => Screenshot.Luminance(c) > 220) > 50, "no light caption pixels on the button");
@@ -66,8 +65,7 @@ public class WindowTests : IDisposable
             Assert.All(shot.Region(x, 0, 1, shot.Height), c => Assert.Equal((0, 0, 0), c));
         var centre = viewport.CanvasToWindow(new Vector2(540, 960));
         Assert.NotEqual((0, 0, 0), shot[(int)centre.X, (int)centre.Y]);
-        var art = SampleScene.PictureArea;
-        var (ax, ay, aw, ah) = ToWindow(viewport, art.X, art.Y, art.Width, art.Height);
+        var (ax, ay, aw, ah) = ToWindow(viewport, _sample.CanvasRect("Picture"));
         Assert.Contains(shot.Region(ax, ay, aw, ah), c => Screenshot.Near(c, 0x8f, 0xcb, 0xef, 16));
     }
 
@@ -78,7 +76,7 @@ public class WindowTests : IDisposable
         Assert.True(viewport.OffsetY > 20);
         Assert.All(shot.Region(0, 0, shot.Width, 2), c => Assert.Equal((0, 0, 0), c));
         Assert.All(shot.Region(0, shot.Height - 2, shot.Width, 2), c => Assert.Equal((0, 0, 0), c));
-        var (bx, by, _, _) = ToWindow(viewport, 10, 10, 0, 0);
+        var (bx, by, _, _) = ToWindow(viewport, new Rect(10, 10, 0, 0));
         Assert.NotEqual((0, 0, 0), shot[(int)bx, (int)by]);
     }
 
@@ -86,7 +84,7 @@ public class WindowTests : IDisposable
     public void Without_a_sound_device_the_game_runs_silently_and_says_so_once()
     {
         var noSoundCard = !File.Exists("/proc/asound/cards") || File.ReadAllText("/proc/asound/cards").Contains("no soundcards");
-        var result = GameProcess.Run("--scene", SampleScene.Name, "--frames", "20");
+        var result = GameProcess.Run("--scene", SampleSceneLayout.Name, "--frames", "20");
         Assert.True(result.ExitCode == 0, result.ToString());
         var count = CountOf(result.All, DesktopAudio.NoDeviceWarning);
         if (noSoundCard)
@@ -101,7 +99,7 @@ public class WindowTests : IDisposable
         var result = GameProcess.Run("--scene", "NoSuchScene", "--frames", "5", "--dump-texts");
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Contains("NoSuchScene", result.All);
-        Assert.Contains($"[text] Label: {SampleScene.LabelBefore}", result.Output);
+        Assert.Contains($"[text] Label: {_sample.Text("Label")}", result.Output);
     }
 
     private static int CountOf(string text, string part)
