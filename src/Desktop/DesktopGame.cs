@@ -27,7 +27,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly string _artRoot;
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerTracker _pointer = new();
-    private readonly List<PointerEvent> _pointerEvents = new();
+    private readonly List<PointerChange> _pointerChanges = new();
     private SceneRenderer? _renderer;
     private SpriteCache? _sprites;
     private FontLibrary? _fonts;
@@ -128,7 +128,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void FeedPointer()
     {
-        _pointerEvents.Clear();
+        _pointerChanges.Clear();
         if (_options.Clicks.Count > 0)
         {
             // Scripted clicks go through the same window-to-canvas mapping as the mouse.
@@ -140,7 +140,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 _scriptedWindowPoint = Viewport.CanvasToWindow(pressing.CanvasPoint);
             else if (releasing != default)
                 _scriptedWindowPoint = Viewport.CanvasToWindow(releasing.CanvasPoint);
-            _pointer.Update(Viewport, _scriptedWindowPoint, down, _pointerEvents);
+            _pointer.Update(Viewport, _scriptedWindowPoint, down, _pointerChanges);
         }
         else if (IsActive)
         {
@@ -154,16 +154,16 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 position = new System.Numerics.Vector2(touch.Position.X, touch.Position.Y);
                 down = touch.State is TouchLocationState.Pressed or TouchLocationState.Moved;
             }
-            _pointer.Update(Viewport, position, down, _pointerEvents);
+            _pointer.Update(Viewport, position, down, _pointerChanges);
         }
-        foreach (var e in _pointerEvents)
+        foreach (var e in _pointerChanges)
             Feed(e);
     }
 
-    private void Feed(PointerEvent e)
+    private void Feed(PointerChange e)
     {
         // TODO: hand the events to the engine's InputSystem (PointerMoved/PointerPressed/PointerReleased).
-        if (e.Kind != PointerEventKind.Moved)
+        if (e.Kind != PointerChangeKind.Moved)
             Log.Info($"Pointer {e.Kind} at {e.CanvasPoint.X:0},{e.CanvasPoint.Y:0}");
     }
 
@@ -227,9 +227,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // TODO: report background/foreground through the engine's AppLifecycle once it is on main.
         if (!active)
         {
-            _pointerEvents.Clear();
-            _pointer.Cancel(_pointerEvents);
-            foreach (var e in _pointerEvents)
+            _pointerChanges.Clear();
+            _pointer.Cancel(_pointerChanges);
+            foreach (var e in _pointerChanges)
                 Feed(e);
         }
     }

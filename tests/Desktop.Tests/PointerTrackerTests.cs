@@ -8,9 +8,9 @@ public class PointerTrackerTests
     // 1000x1000 window: the canvas spans x 218.75..781.25
     private static readonly CanvasViewport Pillarbox = CanvasViewport.Fit(1000, 1000);
 
-    private static List<PointerEvent> Step(PointerTracker tracker, float x, float y, bool down)
+    private static List<PointerChange> Step(PointerTracker tracker, float x, float y, bool down)
     {
-        var events = new List<PointerEvent>();
+        var events = new List<PointerChange>();
         tracker.Update(Pillarbox, new Vector2(x, y), down, events);
         return events;
     }
@@ -22,8 +22,8 @@ public class PointerTrackerTests
         Step(tracker, 500, 500, false);
         var press = Step(tracker, 500, 500, true);
         var release = Step(tracker, 500, 500, false);
-        Assert.Equal(new PointerEvent(PointerEventKind.Pressed, new Vector2(540, 960)), Assert.Single(press));
-        Assert.Equal(PointerEventKind.Released, Assert.Single(release).Kind);
+        Assert.Equal(new PointerChange(PointerChangeKind.Pressed, new Vector2(540, 960)), Assert.Single(press));
+        Assert.Equal(PointerChangeKind.Released, Assert.Single(release).Kind);
     }
 
     [Fact]
@@ -34,8 +34,8 @@ public class PointerTrackerTests
         Assert.Empty(Step(tracker, 100, 500, true));
         // dragged onto the canvas and let go there: still not a click
         var moved = Step(tracker, 500, 500, true);
-        Assert.All(moved, e => Assert.Equal(PointerEventKind.Moved, e.Kind));
-        Assert.DoesNotContain(Step(tracker, 500, 500, false), e => e.Kind != PointerEventKind.Moved);
+        Assert.All(moved, e => Assert.Equal(PointerChangeKind.Moved, e.Kind));
+        Assert.DoesNotContain(Step(tracker, 500, 500, false), e => e.Kind != PointerChangeKind.Moved);
         Assert.False(tracker.IsPressing);
     }
 
@@ -45,7 +45,7 @@ public class PointerTrackerTests
         var tracker = new PointerTracker();
         Step(tracker, 500, 500, true);
         var release = Assert.Single(Step(tracker, 100, 500, false));
-        Assert.Equal(PointerEventKind.Released, release.Kind);
+        Assert.Equal(PointerChangeKind.Released, release.Kind);
         Assert.True(release.CanvasPoint.X < 0);
     }
 
@@ -54,9 +54,9 @@ public class PointerTrackerTests
     {
         var tracker = new PointerTracker();
         Step(tracker, 500, 500, true);
-        var events = new List<PointerEvent>();
+        var events = new List<PointerChange>();
         tracker.Cancel(events);
-        Assert.Equal(PointerEventKind.Released, Assert.Single(events).Kind);
+        Assert.Equal(PointerChangeKind.Released, Assert.Single(events).Kind);
         Assert.False(tracker.IsPressing);
     }
 

@@ -15,31 +15,31 @@ public sealed class PointerTracker
 
     public bool IsPressing => _pressing;
 
-    public void Update(CanvasViewport viewport, Vector2 windowPoint, bool down, List<PointerEvent> output)
+    public void Update(CanvasViewport viewport, Vector2 windowPoint, bool down, List<PointerChange> output)
     {
         var canvas = viewport.WindowToCanvas(windowPoint);
         if (canvas is { } c && c != _lastCanvas)
-            output.Add(new PointerEvent(PointerEventKind.Moved, c));
+            output.Add(new PointerChange(PointerChangeKind.Moved, c));
         if (canvas is not null)
             _lastCanvas = canvas;
         if (down && !_wasDown && canvas is { } pressAt)
         {
-            output.Add(new PointerEvent(PointerEventKind.Pressed, pressAt));
+            output.Add(new PointerChange(PointerChangeKind.Pressed, pressAt));
             _pressing = true;
         }
         else if (!down && _wasDown && _pressing)
         {
-            output.Add(new PointerEvent(PointerEventKind.Released, canvas ?? viewport.WindowToCanvasUnclamped(windowPoint)));
+            output.Add(new PointerChange(PointerChangeKind.Released, canvas ?? viewport.WindowToCanvasUnclamped(windowPoint)));
             _pressing = false;
         }
         _wasDown = down;
     }
 
     /// <summary>Releases a held press (the window lost focus mid-press).</summary>
-    public void Cancel(List<PointerEvent> output)
+    public void Cancel(List<PointerChange> output)
     {
         if (_pressing)
-            output.Add(new PointerEvent(PointerEventKind.Released, new Vector2(-1, -1)));
+            output.Add(new PointerChange(PointerChangeKind.Released, new Vector2(-1, -1)));
         _pressing = false;
         _wasDown = false;
     }

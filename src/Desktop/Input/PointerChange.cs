@@ -3,4 +3,4 @@ using System.Numerics;
 namespace Escape.Desktop.Input;
 
 /// <summary>A pointer change in canvas coordinates.</summary>
-public readonly record struct PointerEvent(PointerEventKind Kind, Vector2 CanvasPoint);
+public readonly record struct PointerChange(PointerChangeKind Kind, Vector2 CanvasPoint);

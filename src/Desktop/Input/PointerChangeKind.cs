@@ -1,6 +1,6 @@
 namespace Escape.Desktop.Input;
 
-public enum PointerEventKind
+public enum PointerChangeKind
 {
     Moved,
     Pressed,
