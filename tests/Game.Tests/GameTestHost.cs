@@ -1,6 +1,7 @@
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Scenes;
+using Escape.Engine.Services;
 using Escape.Engine.Storage;
 
 namespace Escape.Game.Tests;
@@ -11,14 +12,15 @@ namespace Escape.Game.Tests;
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(CodeSceneSource? scenes = null, MemoryPreferenceStore? store = null)
+    public GameTestHost(CodeSceneSource? scenes = null, MemoryPreferenceStore? store = null, string? contentRoot = null, PlatformServices? services = null)
     {
         ResetGameStatics();
         Log.ClearSinks();
         Log.AddSink(Logs);
         Scenes = scenes ?? new CodeSceneSource();
         Store = store ?? new MemoryPreferenceStore();
-        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store });
+        Services = services ?? new PlatformServices();
+        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store, ContentRoot = contentRoot, Services = Services });
     }
 
     public GameHost Host { get; }
@@ -26,6 +28,8 @@ public sealed class GameTestHost : IDisposable
     public CodeSceneSource Scenes { get; }
 
     public MemoryPreferenceStore Store { get; }
+
+    public PlatformServices Services { get; }
 
     public MemoryLogSink Logs { get; } = new();
 
@@ -49,6 +53,8 @@ public sealed class GameTestHost : IDisposable
     {
         ControlTapObject.ResetForTests();
         UIFadeHelper.ResetForTests();
+        LocalizationManager.ResetForTests();
+        ShotScreen.ResetForTests();
     }
 
     public void Dispose() => Log.RemoveSink(Logs);
