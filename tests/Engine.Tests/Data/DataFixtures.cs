@@ -62,7 +62,7 @@ public static class DataFixtures
         public SceneObject? Other;
         public SceneObject? Later;
         public RectTransform? Frame;
-        public Ui.Image? Picture;
+        public Escape.Engine.Ui.Image? Picture;
         public IProbeTarget? Target;
         public DataReceiver? Receiver;
         public List<SceneObject> Objects = new();
