@@ -1,78 +1,101 @@
 using Escape.Engine.Audio;
 using Escape.Engine.Diagnostics;
+using Escape.Engine.Timing;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Escape.Desktop.Audio;
 
 /// <summary>
-/// Sound through the machine's output: WAV clips decoded once, each play a voice of its own, so one-shots
-/// overlap; volume applies live and finished voices are released on <see cref="Update"/>.
+/// Sound through the machine's output: each clip decoded once, each play a voice of its own (so one-shots
+/// overlap), volume applied live. A clip that cannot be decoded is reported once and plays silently, keeping
+/// honest time, so the game's sound logic never sees a difference.
 /// </summary>
 public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
 {
     private readonly Dictionary<string, SoundEffect?> _effects = new(StringComparer.Ordinal);
     private readonly List<MonoGameVoice> _voices = new();
+    private SilentAudioDevice _silent = new();
+    private Clock _clock = new();
+    private bool _voiceLimitReported;
 
+    /// <summary>Voices started here and not yet released.</summary>
     public int ActiveVoices => _voices.Count;
 
-    /// <summary>The decoded sound of a WAV file; null (reported once) when it cannot be read.</summary>
-    public SoundEffect? Load(string path)
+    public void Attach(Clock clock)
     {
-        if (_effects.TryGetValue(path, out var effect))
-            return effect;
-        try
-        {
-            using var stream = File.OpenRead(path);
-            effect = SoundEffect.FromStream(stream);
-        }
-        catch (Exception ex)
-        {
-            Log.Warning($"Sound {path} cannot be played: {(ex is FileNotFoundException ? "file not found" : ex.Message)}.");
-            effect = null;
-        }
-        _effects[path] = effect;
-        return effect;
+        _clock = clock;
+        _silent = new SilentAudioDevice(clock);
     }
 
-    /// <summary>Starts the file playing; null when it cannot be read or the device refuses another voice.</summary>
-    public MonoGameVoice? Play(string path, float volume, bool loop)
+    public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
-        var effect = Load(path);
+        var effect = Effect(clip);
         if (effect is null)
-            return null;
+            return _silent.Play(clip, volume, loop);
+        SoundEffectInstance instance;
         try
         {
-            var instance = effect.CreateInstance();
+            instance = effect.CreateInstance();
             instance.IsLooped = loop;
             instance.Volume = Math.Clamp(volume, 0f, 1f);
             instance.Play();
-            var voice = new MonoGameVoice(instance);
-            _voices.Add(voice);
-            return voice;
         }
         catch (InstancePlayLimitException)
         {
-            Log.Warning($"Sound {path} skipped: too many sounds are playing.");
+            if (!_voiceLimitReported)
+                Log.Warning($"Too many sounds at once: \"{clip.Name}\" and later ones over the limit play silently.");
+            _voiceLimitReported = true;
+            return _silent.Play(clip, volume, loop);
+        }
+        var voice = new MonoGameVoice(clip, instance, loop, () => _clock.UnscaledTime);
+        _voices.Add(voice);
+        return voice;
+    }
+
+    public void Update()
+    {
+        _silent.Update();
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            if (!_voices[i].IsFinished)
+                continue;
+            _voices[i].Release();
+            _voices.RemoveAt(i);
+        }
+    }
+
+    public double? MeasureLength(string path)
+    {
+        if (!path.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase))
+            return null;
+        try
+        {
+            using var reader = new NVorbis.VorbisReader(path);
+            return reader.TotalTime.TotalSeconds;
+        }
+        catch (Exception)
+        {
             return null;
         }
     }
 
-    /// <summary>Releases voices that have finished.</summary>
-    public void Update()
+    private SoundEffect? Effect(AudioClip clip)
     {
-        for (var i = _voices.Count - 1; i >= 0; i--)
-        {
-            if (_voices[i].IsPlaying || _voices[i].IsPaused)
-                continue;
-            _voices[i].Dispose();
-            _voices.RemoveAt(i);
-        }
+        if (clip.Path is null)
+            return null;
+        if (_effects.TryGetValue(clip.Path, out var effect))
+            return effect;
+        effect = SoundDecoder.Decode(clip.Path, clip.Info, out var problem);
+        if (effect is null)
+            Log.Warning($"Sound \"{clip.Name}\" ({clip.Path}) cannot be played: {problem}; it plays silently.");
+        _effects[clip.Path] = effect;
+        return effect;
     }
 
     public void Dispose()
     {
         foreach (var v in _voices)
-            v.Dispose();
+            v.Release();
         _voices.Clear();
         foreach (var e in _effects.Values)
             e?.Dispose();
