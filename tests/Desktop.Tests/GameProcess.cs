@@ -24,7 +24,10 @@ internal static class GameProcess
         }
     }
 
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => Run(null, args);
+
+    /// <summary>Runs the game; <paramref name="environment"/> sets (or, with a null value, removes) variables for it.</summary>
+    public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -41,6 +44,16 @@ internal static class GameProcess
         // Keep the player's own log and saves out of test runs.
         var home = Directory.CreateTempSubdirectory("escape-home").FullName;
         psi.Environment["XDG_DATA_HOME"] = home;
+        psi.Environment["ESCAPE_DATA_DIR"] = Path.Combine(home, "escape-the-house");
+        // The test process itself may play through OpenAL's null output; the game sees the machine as it is.
+        psi.Environment.Remove("ALSOFT_DRIVERS");
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+                psi.Environment.Remove(key);
+            else
+                psi.Environment[key] = value;
+        }
         try
         {
             using var process = Process.Start(psi)!;

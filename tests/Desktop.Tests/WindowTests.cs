@@ -94,6 +94,14 @@ public class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void With_a_sound_device_nothing_is_said_about_sound()
+    {
+        var result = GameProcess.Run(new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "null" }, "--scene", SampleSceneLayout.Name, "--frames", "5");
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.DoesNotContain(DesktopAudio.NoDeviceWarning, result.All);
+    }
+
+    [WindowFact]
     public void A_scene_that_does_not_exist_falls_back_to_the_sample_with_a_warning()
     {
         var result = GameProcess.Run("--scene", "NoSuchScene", "--frames", "5", "--dump-texts");
