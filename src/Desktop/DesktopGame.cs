@@ -5,10 +5,12 @@ using Escape.Desktop.Rendering;
 using Escape.Desktop.Services;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
+using Escape.Engine.Input;
 using Escape.Engine.Ui;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Keys = Microsoft.Xna.Framework.Input.Keys;
 using Microsoft.Xna.Framework.Input.Touch;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -31,6 +33,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private SceneRenderer? _renderer;
     private SpriteCache? _sprites;
     private FontLibrary? _fonts;
+    private readonly List<(Key Key, bool Down)> _keyEvents = new();
+    private readonly System.Text.StringBuilder _typed = new();
+    private bool _focusLost;
+    private int _lastWheel;
     private KeyboardState _previousKeys;
     private System.Numerics.Vector2 _scriptedWindowPoint = new(-1, -1);
     private (int Width, int Height) _windowedSize;
@@ -56,6 +62,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Escape the House";
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => QueueKey(e.Key, down: true);
+        Window.KeyUp += (_, e) => QueueKey(e.Key, down: false);
+        Window.TextInput += (_, e) => _typed.Append(e.Character);
         Exiting += OnExiting;
         Activated += (_, _) => OnFocusChanged(true);
         Deactivated += (_, _) => OnFocusChanged(false);
@@ -99,6 +108,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         UpdateViewport();
         HandleWindowKeys();
         FeedPointer();
+        FeedKeys();
         _host.Step(StepSeconds);
         (_host.Audio.Device as MonoGameAudioDevice)?.Update();
         _frame++;
@@ -155,21 +165,61 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 down = touch.State is TouchLocationState.Pressed or TouchLocationState.Moved;
             }
             _pointer.Update(Viewport, position, down, _pointerChanges);
+            var wheel = mouse.ScrollWheelValue;
+            if (wheel != _lastWheel && Viewport.WindowToCanvas(position) is not null)
+                _host.Input.PointerScrolled(new System.Numerics.Vector2(0, (wheel - _lastWheel) / 120f));
+            _lastWheel = wheel;
         }
-        foreach (var e in _pointerChanges)
-            Feed(e);
+        foreach (var change in _pointerChanges)
+        {
+            switch (change.Kind)
+            {
+                case PointerChangeKind.Moved:
+                    _host.Input.PointerMoved(change.CanvasPoint);
+                    break;
+                case PointerChangeKind.Pressed:
+                    _host.Input.PointerPressed(change.CanvasPoint);
+                    break;
+                case PointerChangeKind.Released:
+                    _host.Input.PointerReleased(change.CanvasPoint);
+                    break;
+            }
+        }
     }
 
-    private void Feed(PointerChange e)
+    private void QueueKey(Keys key, bool down)
     {
-        // TODO: hand the events to the engine's InputSystem (PointerMoved/PointerPressed/PointerReleased).
-        if (e.Kind != PointerChangeKind.Moved)
-            Log.Info($"Pointer {e.Kind} at {e.CanvasPoint.X:0},{e.CanvasPoint.Y:0}");
+        if (KeyMap.ToEngine(key) is { } k)
+            _keyEvents.Add((k, down));
+    }
+
+    private void FeedKeys()
+    {
+        if (_focusLost)
+        {
+            _host.Input.FocusLost();
+            _focusLost = false;
+        }
+        foreach (var (key, down) in _keyEvents)
+        {
+            if (down)
+                _host.Input.KeyPressed(key);
+            else
+                _host.Input.KeyReleased(key);
+        }
+        _keyEvents.Clear();
+        if (_typed.Length > 0)
+        {
+            var text = new string(_typed.ToString().Where(c => !char.IsControl(c)).ToArray());
+            _typed.Clear();
+            if (text.Length > 0)
+                _host.Input.TextEntered(text);
+        }
     }
 
     private void HandleWindowKeys()
     {
-        var keys = Keyboard.GetState();
+        var keys = Microsoft.Xna.Framework.Input.Keyboard.GetState();
         bool Pressed(Keys k) => keys.IsKeyDown(k) && !_previousKeys.IsKeyDown(k);
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))
@@ -227,10 +277,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // TODO: report background/foreground through the engine's AppLifecycle once it is on main.
         if (!active)
         {
-            _pointerChanges.Clear();
-            _pointer.Cancel(_pointerChanges);
-            foreach (var e in _pointerChanges)
-                Feed(e);
+            _pointer.Cancel();
+            _focusLost = true;
         }
     }
 

@@ -31,6 +31,7 @@ public static class Program
             Log.Info($"Content: {content}");
 
         TypeRegistry.Register(GameAssembly.Assembly);
+        TypeRegistry.Register(typeof(Program).Assembly);
         var assets = content is null ? null : new DataAssets(content);
         ISceneSource scenes = content is null || assets is null ? new CodeSceneSource() : new JsonSceneSource(content, assets);
         // TODO: the file preference store, once it is on main.

@@ -50,14 +50,13 @@ public class PointerTrackerTests
     }
 
     [Fact]
-    public void Losing_focus_mid_press_releases_it()
+    public void After_losing_focus_mid_press_the_late_release_is_not_fed()
     {
         var tracker = new PointerTracker();
         Step(tracker, 500, 500, true);
-        var events = new List<PointerChange>();
-        tracker.Cancel(events);
-        Assert.Equal(PointerChangeKind.Released, Assert.Single(events).Kind);
+        tracker.Cancel();
         Assert.False(tracker.IsPressing);
+        Assert.Empty(Step(tracker, 500, 500, false));
     }
 
     [Fact]

@@ -14,6 +14,7 @@ internal sealed class SampleSceneLayout
 
     public SampleSceneLayout()
     {
+        TypeRegistry.Register(typeof(Escape.Desktop.Sample.LabelWriter).Assembly);
         var result = SceneReader.Read(RepoPaths.Content, Name, new DataAssets(RepoPaths.Content));
         Assert.False(result.HasErrors, string.Join("\n", result.Errors));
         _roots = result.Roots!;

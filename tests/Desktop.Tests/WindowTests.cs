@@ -102,6 +102,30 @@ public class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_click_on_the_button_changes_the_label()
+    {
+        var before = Click(540, 960, null);
+        Assert.Contains($"[text] Label: {_sample.Text("Label")}", before.Output);
+        // Exact window, and windows with bars on either axis: the click goes through the same mapping.
+        foreach (var (w, h) in new[] { (540, 960), (1400, 900), (400, 1000) })
+        {
+            var button = _sample.CanvasRect("Button");
+            var result = Click(w, h, button.Center);
+            Assert.Contains("[text] Label: クリックしました / Clicked", result.Output);
+        }
+    }
+
+    private GameProcess.Result Click(int w, int h, Vector2? at)
+    {
+        var args = new List<string> { "--scene", SampleSceneLayout.Name, "--frames", "20", "--window", $"{w}x{h}", "--dump-texts" };
+        if (at is { } p)
+            args.AddRange(new[] { "--click", FormattableString.Invariant($"{p.X},{p.Y}@10") });
+        var result = GameProcess.Run(args.ToArray());
+        Assert.True(result.ExitCode == 0, result.ToString());
+        return result;
+    }
+
+    [WindowFact]
     public void A_scene_that_does_not_exist_falls_back_to_the_sample_with_a_warning()
     {
         var result = GameProcess.Run("--scene", "NoSuchScene", "--frames", "5", "--dump-texts");

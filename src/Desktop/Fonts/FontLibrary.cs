@@ -4,78 +4,100 @@ using FontStashSharp;
 namespace Escape.Desktop.Fonts;
 
 /// <summary>
-/// The game's one typeface: a Japanese-capable system font with a Latin font behind it for missing glyphs.
-/// Fonts are rasterised per whole pixel size, so text stays sharp at any window scale.
+/// The game's typeface: a Japanese-capable system font with a Latin font behind it for missing glyphs, in a
+/// regular and (where the machine has one) a bold face. Fonts are rasterised per whole pixel size, so text
+/// stays sharp at any window scale.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    private readonly FontSystem _system;
-    private readonly Dictionary<int, DynamicSpriteFont> _fonts = new();
+    private readonly FontSystem? _regular;
+    private readonly FontSystem? _bold;
+    private readonly Dictionary<(int Size, bool Bold), DynamicSpriteFont> _fonts = new();
 
-    private FontLibrary(FontSystem system, IReadOnlyList<string> files)
+    private FontLibrary(FontSystem? regular, FontSystem? bold, IReadOnlyList<string> files)
     {
-        _system = system;
+        _regular = regular;
+        _bold = bold;
         Files = files;
     }
 
-    /// <summary>The font files in use, main one first.</summary>
+    /// <summary>The font files in use, regular ones first.</summary>
     public IReadOnlyList<string> Files { get; }
 
-    public bool HasFont => Files.Count > 0;
+    public bool HasFont => _regular is not null;
 
     public static FontLibrary Create()
     {
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true })
-        {
-            DefaultCharacter = 0x25A1, // a white square where no font has the glyph
-        };
         var files = new List<string>();
         var japanese = FontLocator.FindJapanese();
-        if (japanese is not null && TryAdd(system, japanese))
-            files.Add(japanese);
-        else
-            Log.Warning("No font covering Japanese was found (install fonts-noto-cjk); Japanese text will show as boxes.");
+        if (japanese is null)
+            Log.Warning("No font covering Japanese was found (install fonts-noto-cjk); Japanese text shows as boxes.");
         var latin = FontLocator.FindLatin();
-        if (latin is not null && latin != japanese && TryAdd(system, latin))
-            files.Add(latin);
-        if (files.Count == 0)
+        var regular = Build(new[] { japanese, latin }, files);
+        if (regular is null)
             Log.Error("No usable font was found on this machine; text will not be drawn.");
-        else
+        var bold = regular is null ? null : Build(new[] { FontLocator.FindJapanese(bold: true), FontLocator.FindLatin(bold: true) }, files);
+        if (files.Count > 0)
             Log.Info($"Fonts: {string.Join(", ", files)}");
-        return new FontLibrary(system, files);
+        return new FontLibrary(regular, bold, files);
     }
 
-    private static bool TryAdd(FontSystem system, string path)
+    private static FontSystem? Build(IEnumerable<string?> paths, List<string> used)
+    {
+        FontSystem? system = null;
+        foreach (var path in paths.Distinct())
+        {
+            if (path is null)
+                continue;
+            var face = Read(path);
+            if (face is null)
+                continue;
+            system ??= new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true })
+            {
+                DefaultCharacter = 0x25A1, // a white square where no font has the glyph
+            };
+            system.AddFont(face);
+            used.Add(path);
+        }
+        return system;
+    }
+
+    private static byte[]? Read(string path)
     {
         try
         {
-            var data = File.ReadAllBytes(path);
-            var face = FontCollection.ExtractFace(data, 0, out var problem);
+            var face = FontCollection.ExtractFace(File.ReadAllBytes(path), 0, out var problem);
             if (face is null)
-            {
                 Log.Warning($"Font {path} cannot be read: {problem}.");
-                return false;
-            }
-            system.AddFont(face);
-            return true;
+            return face;
         }
         catch (Exception ex)
         {
             Log.Warning($"Font {path} cannot be loaded: {ex.Message}.");
-            return false;
+            return null;
         }
     }
 
-    /// <summary>The font at a pixel size, rounded to a whole pixel; null when the machine has no font.</summary>
-    public DynamicSpriteFont? Get(float pixelSize)
+    /// <summary>
+    /// The font at a pixel size (rounded to a whole pixel); null when the machine has no font. Asked for bold
+    /// without a bold face, it gives the regular one and says it should be emboldened.
+    /// </summary>
+    public DynamicSpriteFont? Get(float pixelSize, bool bold, out bool embolden)
     {
-        if (!HasFont)
+        embolden = bold && _bold is null;
+        var system = bold && _bold is not null ? _bold : _regular;
+        if (system is null)
             return null;
         var size = Math.Clamp((int)MathF.Round(pixelSize), 1, 512);
-        if (!_fonts.TryGetValue(size, out var font))
-            _fonts[size] = font = _system.GetFont(size);
+        var key = (size, system == _bold);
+        if (!_fonts.TryGetValue(key, out var font))
+            _fonts[key] = font = system.GetFont(size);
         return font;
     }
 
-    public void Dispose() => _system.Dispose();
+    public void Dispose()
+    {
+        _regular?.Dispose();
+        _bold?.Dispose();
+    }
 }

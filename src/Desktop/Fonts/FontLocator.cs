@@ -27,24 +27,41 @@ public static class FontLocator
         "/usr/share/fonts/truetype/freefont/FreeSans.ttf",
     };
 
-    /// <summary>A font file that covers Japanese, or null.</summary>
-    public static string? FindJapanese() =>
-        Best(FontConfigFiles(":lang=ja").Concat(KnownJapanesePaths.Where(File.Exists)));
+    /// <summary>A font file that covers Japanese, or null. A bold one only when a bold face exists.</summary>
+    public static string? FindJapanese(bool bold = false) =>
+        Best(FontConfigFiles(":lang=ja").Concat(KnownJapanesePaths.Where(File.Exists)).Concat(bold ? BoldSiblings(KnownJapanesePaths) : []), bold);
 
     /// <summary>A Latin font file, or null when the machine has none we know of.</summary>
-    public static string? FindLatin() =>
-        KnownLatinPaths.FirstOrDefault(File.Exists) ?? Best(FontConfigFiles(":lang=en"));
+    public static string? FindLatin(bool bold = false) =>
+        bold
+            ? Best(BoldSiblings(KnownLatinPaths).Concat(FontConfigFiles(":lang=en:weight=bold")), bold: true)
+            : KnownLatinPaths.FirstOrDefault(File.Exists) ?? Best(FontConfigFiles(":lang=en"));
 
-    /// <summary>Picks the most fitting file: a regular-weight sans face in a format the rasteriser reads.</summary>
-    public static string? Best(IEnumerable<string> candidates) =>
+    /// <summary>
+    /// Picks the most fitting file: a sans face of the asked weight in a format the rasteriser reads; asked for
+    /// bold, only a bold face will do.
+    /// </summary>
+    public static string? Best(IEnumerable<string> candidates, bool bold = false) =>
         candidates
             .Where(IsReadableFormat)
+            .Where(p => !bold || IsBold(p))
             .Distinct()
-            .Select((path, order) => (path, order, score: Score(path)))
+            .Select((path, order) => (path, order, score: Score(path, bold)))
             .OrderByDescending(c => c.score)
             .ThenBy(c => c.order)
             .Select(c => c.path)
             .FirstOrDefault();
+
+    private static bool IsBold(string path) => Path.GetFileName(path).Contains("bold", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The bold files that sit beside known regular ones ("X-Regular.ttc" next to "X-Bold.ttc", "X.ttf" next to "X-Bold.ttf").</summary>
+    private static IEnumerable<string> BoldSiblings(IEnumerable<string> regular) =>
+        regular.SelectMany(p => new[]
+            {
+                p.Replace("-Regular", "-Bold", StringComparison.Ordinal),
+                Path.Combine(Path.GetDirectoryName(p)!, Path.GetFileNameWithoutExtension(p) + "-Bold" + Path.GetExtension(p)),
+            })
+            .Where(p => IsBold(p) && File.Exists(p));
 
     private static bool IsReadableFormat(string path)
     {
@@ -52,24 +69,36 @@ public static class FontLocator
         return ext is ".ttf" or ".ttc" or ".otf" or ".otc";
     }
 
-    private static int Score(string path)
+    private static int Score(string path, bool bold)
     {
         var name = Path.GetFileName(path).ToLowerInvariant();
         var score = 0;
-        if (name.Contains("regular"))
+        if (name.Contains(bold ? "bold" : "regular"))
             score += 4;
         if (name.Contains("sans") || name.Contains("gothic") || name.Contains("ipag"))
             score += 2;
         if (name.Contains("cjk"))
             score += 1;
-        foreach (var worse in new[] { "bold", "black", "light", "thin", "medium", "heavy", "mono", "serif", "mincho", "italic" })
-            if (name.Contains(worse))
+        foreach (var worse in new[] { "bold", "black", "light", "thin", "medium", "heavy", "mono", "serif", "mincho", "italic", "oblique" })
+            if (name.Contains(worse) && !(bold && worse == "bold"))
                 score -= 5;
         return score;
     }
 
-    /// <summary>Font files fontconfig knows for a pattern; none when fc-list is missing or fails.</summary>
+    private static readonly Dictionary<string, string[]> _fontConfigCache = new(StringComparer.Ordinal);
+
+    /// <summary>Font files fontconfig knows for a pattern (asked once); none when fc-list is missing or fails.</summary>
     private static IEnumerable<string> FontConfigFiles(string pattern)
+    {
+        lock (_fontConfigCache)
+        {
+            if (!_fontConfigCache.TryGetValue(pattern, out var files))
+                _fontConfigCache[pattern] = files = AskFontConfig(pattern);
+            return files;
+        }
+    }
+
+    private static string[] AskFontConfig(string pattern)
     {
         try
         {

@@ -35,11 +35,9 @@ public sealed class PointerTracker
         _wasDown = down;
     }
 
-    /// <summary>Releases a held press (the window lost focus mid-press).</summary>
-    public void Cancel(List<PointerChange> output)
+    /// <summary>Forgets a held press: the window lost focus, and the engine ends the press without a click.</summary>
+    public void Cancel()
     {
-        if (_pressing)
-            output.Add(new PointerChange(PointerChangeKind.Released, new Vector2(-1, -1)));
         _pressing = false;
         _wasDown = false;
     }

@@ -9,8 +9,9 @@ namespace Escape.Desktop.Rendering;
 /// <summary>What a drawer needs for one frame: the batch, the art and fonts, and where the canvas sits in the window.</summary>
 public sealed class DrawContext
 {
-    public DrawContext(QuadBatch batch, SpriteCache sprites, FontLibrary fonts, Texture2D white)
+    public DrawContext(QuadBatch batch, SpriteCache sprites, FontLibrary fonts, Texture2D white, Texture2D dot)
     {
+        Dot = dot;
         Batch = batch;
         Sprites = sprites;
         Fonts = fonts;
@@ -25,6 +26,9 @@ public sealed class DrawContext
 
     /// <summary>A 1x1 white texture, for plain rectangles.</summary>
     public Texture2D White { get; }
+
+    /// <summary>A smooth white disc filling its texture, for round stroke ends.</summary>
+    public Texture2D Dot { get; }
 
     public CanvasViewport Viewport { get; internal set; }
 

@@ -10,20 +10,21 @@ public sealed class ImageDrawer : ComponentDrawer<Image>
 
     protected override void Draw(Image image, DrawContext context)
     {
-        if (image.Color.A <= 0f)
+        var color = image.DrawColor;
+        if (color.A <= 0f)
             return;
         var toWindow = context.ToWindow(image.SceneObject);
         var rect = image.Transform.LocalRect;
         if (string.IsNullOrWhiteSpace(image.Sprite))
         {
-            context.FillRect(rect, toWindow, image.Color);
+            context.FillRect(rect, toWindow, color);
             return;
         }
         var scale = toWindow.Scale;
         var found = context.Sprites.Get(image.Sprite, rect.Width * scale.X, rect.Height * scale.Y);
         if (found is null)
         {
-            context.FillRect(rect, toWindow, Placeholder, image.Color.A);
+            context.FillRect(rect, toWindow, Placeholder, color.A);
             return;
         }
         var (texture, aspect) = found.Value;
@@ -34,7 +35,7 @@ public sealed class ImageDrawer : ComponentDrawer<Image>
             if (found is not null)
                 texture = found.Value.Texture;
         }
-        context.Batch.Draw(texture, rect, toWindow, DrawContext.Premultiplied(image.Color));
+        context.Batch.Draw(texture, rect, toWindow, DrawContext.Premultiplied(color));
     }
 
     /// <summary>The largest rectangle of the given aspect (width / height) centred inside <paramref name="rect"/>.</summary>

@@ -15,14 +15,19 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<IComponentDrawer> _drawers = new();
     private readonly DrawContext _context;
     private readonly Texture2D _white;
+    private readonly Texture2D _dot;
 
     public SceneRenderer(GraphicsDevice device, SpriteCache sprites, Fonts.FontLibrary fonts)
     {
         _white = new Texture2D(device, 1, 1);
         _white.SetData(new[] { Microsoft.Xna.Framework.Color.White });
-        _context = new DrawContext(new QuadBatch(device), sprites, fonts, _white);
+        _dot = Disc(device, 64);
+        _context = new DrawContext(new QuadBatch(device), sprites, fonts, _white, _dot);
         Register(new ImageDrawer());
         Register(new TextDrawer());
+        Register(new InputFieldDrawer());
+        Register(new DrawingSurfaceDrawer());
+        Register(new ScrollViewDrawer());
     }
 
     public DrawContext Context => _context;
@@ -78,9 +83,27 @@ public sealed class SceneRenderer : IDisposable
         return best;
     }
 
+    /// <summary>A white disc with a one-pixel soft edge, premultiplied.</summary>
+    private static Texture2D Disc(GraphicsDevice device, int size)
+    {
+        var pixels = new Microsoft.Xna.Framework.Color[size * size];
+        var r = size / 2f;
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
+                var a = Math.Clamp(r - d, 0f, 1f);
+                pixels[y * size + x] = new Microsoft.Xna.Framework.Color(a, a, a, a);
+            }
+        var texture = new Texture2D(device, size, size);
+        texture.SetData(pixels);
+        return texture;
+    }
+
     public void Dispose()
     {
         _context.Batch.Dispose();
         _white.Dispose();
+        _dot.Dispose();
     }
 }

@@ -11,32 +11,57 @@ public sealed class TextDrawer : ComponentDrawer<Text>
 {
     protected override void Draw(Text text, DrawContext context)
     {
-        if (text.Color.A <= 0f || string.IsNullOrEmpty(text.Value))
+        var color = text.DrawColor;
+        if (color.A <= 0f || string.IsNullOrEmpty(text.Value))
             return;
         var toWindow = context.ToWindow(text.SceneObject);
-        DrawString(context, text.Value, text.Transform.LocalRect, toWindow, text.FontSize, text.Alignment, text.Wrap, text.Color);
-    }
-
-    /// <summary>Draws a string in a local rectangle; the other drawers (buttons, fields) use it too.</summary>
-    public static void DrawString(DrawContext context, string value, Rect rect, Affine toWindow, float fontSize,
-        TextAlignment alignment, bool wrap, Color color)
-    {
-        var pixelsPerUnit = MathF.Max(toWindow.Scale.Y, 1e-3f);
-        var font = context.Fonts.Get(fontSize * pixelsPerUnit);
-        if (font is null)
+        var layout = Layout(context, text, toWindow);
+        if (layout is null)
             return;
-        // Layout in local units; the font works in window pixels.
-        var unitsPerPixel = 1f / pixelsPerUnit;
-        float Measure(string s) => font.MeasureString(s).X * unitsPerPixel;
-        var lines = TextLayout.Lay(value, rect, alignment, wrap, font.LineHeight * unitsPerPixel, Measure);
+        var (font, lines, unitsPerPixel, emboldened) = layout.Value;
         var tint = DrawContext.Premultiplied(color);
         foreach (var (line, topLeft) in lines)
         {
             if (line.Length == 0)
                 continue;
-            context.Batch.GlyphTransform = Affine.Create(topLeft, 0, new System.Numerics.Vector2(unitsPerPixel)).Then(toWindow);
+            var place = Affine.Create(topLeft, 0, new System.Numerics.Vector2(unitsPerPixel)).Then(toWindow);
+            context.Batch.GlyphTransform = place;
             font.DrawText(context.Batch, line, XnaVector2.Zero, tint);
+            if (emboldened)
+            {
+                // No bold face: a second pass a hair to the right thickens the strokes.
+                var shift = MathF.Max(1f, font.FontSize / 24f);
+                context.Batch.GlyphTransform = Affine.Create(new System.Numerics.Vector2(shift, 0), 0, System.Numerics.Vector2.One).Then(place);
+                font.DrawText(context.Batch, line, XnaVector2.Zero, tint);
+            }
         }
         context.Batch.GlyphTransform = Affine.Identity;
+    }
+
+    /// <summary>The end of a label's text (after its last character), for a caret; null when no font is available.</summary>
+    public static TextCaret? EndOfText(DrawContext context, Text text, Affine toWindow)
+    {
+        var layout = Layout(context, text, toWindow);
+        if (layout is null)
+            return null;
+        var (font, lines, unitsPerPixel, _) = layout.Value;
+        var (line, topLeft) = lines[^1];
+        var width = line.Length == 0 ? 0 : font.MeasureString(line).X * unitsPerPixel;
+        return new TextCaret(topLeft + new System.Numerics.Vector2(width, 0), font.LineHeight * unitsPerPixel * MathF.Max(0.1f, text.LineSpacing));
+    }
+
+    private static (SpriteFontBase Font, List<(string Line, System.Numerics.Vector2 TopLeft)> Lines, float UnitsPerPixel, bool Emboldened)?
+        Layout(DrawContext context, Text text, Affine toWindow)
+    {
+        var pixelsPerUnit = MathF.Max(toWindow.Scale.Y, 1e-3f);
+        var font = context.Fonts.Get(text.FontSize * pixelsPerUnit, text.Bold, out var emboldened);
+        if (font is null)
+            return null;
+        // Layout in the label's local units; the font works in window pixels.
+        var unitsPerPixel = 1f / pixelsPerUnit;
+        float Measure(string s) => font.MeasureString(s).X * unitsPerPixel;
+        var lineHeight = font.LineHeight * unitsPerPixel * MathF.Max(0.1f, text.LineSpacing);
+        var lines = TextLayout.Lay(text.Value, text.Transform.LocalRect, text.Alignment, text.Wrap, lineHeight, Measure);
+        return (font, lines, unitsPerPixel, emboldened);
     }
 }
