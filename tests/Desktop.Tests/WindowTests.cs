@@ -8,14 +8,14 @@ namespace Escape.Desktop.Tests;
 public class WindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("window-tests").FullName;
-    private readonly SampleSceneLayout _sample = new();
+    private readonly SceneLayout _sample = new("SampleScene");
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     private (GameProcess.Result Result, Screenshot Shot, CanvasViewport Viewport) RunSample(int width, int height, params string[] extra)
     {
         var png = Path.Combine(_dir, $"sample-{width}x{height}.png");
-        var result = GameProcess.Run(new[] { "--scene", SampleSceneLayout.Name, "--frames", "30", "--screenshot", png, "--window", $"{width}x{height}" }.Concat(extra).ToArray());
+        var result = GameProcess.Run(new[] { "--scene", _sample.Name, "--frames", "30", "--screenshot", png, "--window", $"{width}x{height}" }.Concat(extra).ToArray());
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.True(File.Exists(png), "no screenshot was written\n" + result);
         var shot = Screenshot.Load(png);
@@ -84,7 +84,7 @@ public class WindowTests : IDisposable
     public void Without_a_sound_device_the_game_runs_silently_and_says_so_once()
     {
         var noSoundCard = !File.Exists("/proc/asound/cards") || File.ReadAllText("/proc/asound/cards").Contains("no soundcards");
-        var result = GameProcess.Run("--scene", SampleSceneLayout.Name, "--frames", "20");
+        var result = GameProcess.Run("--scene", _sample.Name, "--frames", "20");
         Assert.True(result.ExitCode == 0, result.ToString());
         var count = CountOf(result.All, DesktopAudio.NoDeviceWarning);
         if (noSoundCard)
@@ -96,7 +96,7 @@ public class WindowTests : IDisposable
     [WindowFact]
     public void With_a_sound_device_nothing_is_said_about_sound()
     {
-        var result = GameProcess.Run(new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "null" }, "--scene", SampleSceneLayout.Name, "--frames", "5");
+        var result = GameProcess.Run(new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "null" }, "--scene", _sample.Name, "--frames", "5");
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.DoesNotContain(DesktopAudio.NoDeviceWarning, result.All);
     }
@@ -117,7 +117,7 @@ public class WindowTests : IDisposable
 
     private GameProcess.Result Click(int w, int h, Vector2? at)
     {
-        var args = new List<string> { "--scene", SampleSceneLayout.Name, "--frames", "20", "--window", $"{w}x{h}", "--dump-texts" };
+        var args = new List<string> { "--scene", _sample.Name, "--frames", "20", "--window", $"{w}x{h}", "--dump-texts" };
         if (at is { } p)
             args.AddRange(new[] { "--click", FormattableString.Invariant($"{p.X},{p.Y}@10") });
         var result = GameProcess.Run(args.ToArray());

@@ -5,20 +5,21 @@ using Escape.Engine.Ui;
 
 namespace Escape.Desktop.Tests;
 
-/// <summary>The sample scene read from its file, so the window tests look where the scene really puts things.</summary>
-internal sealed class SampleSceneLayout
+/// <summary>A scene read from its file, so the window tests look where the scene really puts things.</summary>
+internal sealed class SceneLayout
 {
-    public const string Name = "SampleScene";
-
     private readonly IReadOnlyList<SceneObject> _roots;
 
-    public SampleSceneLayout()
+    public SceneLayout(string name)
     {
+        Name = name;
         TypeRegistry.Register(typeof(Escape.Desktop.Sample.LabelWriter).Assembly);
-        var result = SceneReader.Read(RepoPaths.Content, Name, new DataAssets(RepoPaths.Content));
+        var result = SceneReader.Read(RepoPaths.Content, name, new DataAssets(RepoPaths.Content));
         Assert.False(result.HasErrors, string.Join("\n", result.Errors));
         _roots = result.Roots!;
     }
+
+    public string Name { get; }
 
     public SceneObject Find(string path)
     {
