@@ -25,6 +25,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     public const float StepSeconds = 1f / 60f;
 
     private readonly GameHost _host;
+    private readonly DesktopScreenCapture? _capture;
     private readonly LaunchOptions _options;
     private readonly string _artRoot;
     private readonly GraphicsDeviceManager _graphics;
@@ -44,9 +45,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private int _frame;
     private bool _finishing;
 
-    public DesktopGame(GameHost host, LaunchOptions options, string artRoot)
+    public DesktopGame(GameHost host, LaunchOptions options, string artRoot, DesktopScreenCapture? capture = null)
     {
         _host = host;
+        _capture = capture;
         _options = options;
         _artRoot = artRoot;
         _graphics = new GraphicsDeviceManager(this)
@@ -122,6 +124,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(XnaColor.Black);
         _renderer?.Draw(_host.World, Viewport);
         base.Draw(gameTime);
+        _capture?.AfterDraw(GraphicsDevice);
         if (_finishing)
         {
             if (_options.ScreenshotPath is { } path && !BackBufferCapture.SavePng(GraphicsDevice, path))
@@ -195,6 +198,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void FeedKeys()
     {
+        var next = _frame + 1;
+        foreach (var (key, frame) in _options.Keys)
+        {
+            if (frame == next)
+                _keyEvents.Add((key, true));
+            else if (frame == next - 1)
+                _keyEvents.Add((key, false));
+        }
+        foreach (var (text, frame) in _options.Typing)
+            if (frame == next)
+                _typed.Append(text);
         if (_focusLost)
         {
             _host.Input.FocusLost();
@@ -274,12 +288,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void OnFocusChanged(bool active)
     {
-        // TODO: report background/foreground through the engine's AppLifecycle once it is on main.
-        if (!active)
+        if (active)
         {
-            _pointer.Cancel();
-            _focusLost = true;
+            _host.Services.App.NotifyForeground();
+            return;
         }
+        _pointer.Cancel();
+        _focusLost = true;
+        _host.Services.App.NotifyBackground();
     }
 
     private void OnExiting(object? sender, EventArgs e)

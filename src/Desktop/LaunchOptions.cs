@@ -20,6 +20,12 @@ public sealed class LaunchOptions
     /// <summary>Scripted clicks in canvas coordinates, each pressed on its frame and released on the next.</summary>
     public List<ScriptedClick> Clicks { get; } = new();
 
+    /// <summary>Scripted key presses, each pressed on its frame and released on the next.</summary>
+    public List<(Escape.Engine.Input.Key Key, int Frame)> Keys { get; } = new();
+
+    /// <summary>Scripted typing: text entered on a frame.</summary>
+    public List<(string Text, int Frame)> Typing { get; } = new();
+
     /// <summary>Print every visible text label on exit, so a test can read what the screen said.</summary>
     public bool DumpTexts { get; private set; }
 
@@ -71,6 +77,26 @@ public sealed class LaunchOptions
                             o.Problems.Add($"--click {c}: expected X,Y or X,Y@FRAME in canvas coordinates");
                     }
                     break;
+                case "--key":
+                    if (Value() is { } k)
+                    {
+                        var (name, frame) = SplitFrame(k);
+                        if (frame > 0 && Enum.TryParse<Escape.Engine.Input.Key>(name, ignoreCase: false, out var key) && key != Escape.Engine.Input.Key.None)
+                            o.Keys.Add((key, frame));
+                        else
+                            o.Problems.Add($"--key {k}: expected KEY@FRAME with a key name such as Space or Backspace");
+                    }
+                    break;
+                case "--type":
+                    if (Value() is { } t)
+                    {
+                        var (text, frame) = SplitFrame(t);
+                        if (frame > 0 && text.Length > 0)
+                            o.Typing.Add((text, frame));
+                        else
+                            o.Problems.Add($"--type {t}: expected TEXT@FRAME");
+                    }
+                    break;
                 case "--window":
                     if (Value() is { } w)
                     {
@@ -87,5 +113,14 @@ public sealed class LaunchOptions
             }
         }
         return o;
+    }
+
+    /// <summary>"thing@12" as ("thing", 12); a missing or bad frame reads as 0.</summary>
+    private static (string Value, int Frame) SplitFrame(string text)
+    {
+        var at = text.LastIndexOf('@');
+        if (at < 0 || !int.TryParse(text[(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame))
+            return (text, 0);
+        return (text[..at], frame);
     }
 }

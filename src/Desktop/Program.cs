@@ -1,10 +1,13 @@
 using System.Text;
 using Escape.Desktop.Audio;
 using Escape.Desktop.Platform;
+using Escape.Desktop.Services;
 using Escape.Engine.Data;
 using Escape.Engine.Diagnostics;
 using Escape.Game;
 using Escape.Engine.Hosting;
+using Escape.Engine.Services;
+using Escape.Engine.Storage;
 
 namespace Escape.Desktop;
 
@@ -17,7 +20,7 @@ public static class Program
     {
         Console.OutputEncoding = new UTF8Encoding(false);
         Log.AddSink(new ConsoleLogSink());
-        using var fileLog = new FileLogSink(DesktopPaths.LogFile);
+        using var fileLog = new FileLogSink(Path.Combine(UserDataPaths.Logs, "game.log"));
         Log.AddSink(fileLog);
 
         var options = LaunchOptions.Parse(args);
@@ -31,15 +34,17 @@ public static class Program
             Log.Info($"Content: {content}");
 
         TypeRegistry.Register(GameAssembly.Assembly);
-        TypeRegistry.Register(typeof(Program).Assembly);
         var assets = content is null ? null : new DataAssets(content);
         ISceneSource scenes = content is null || assets is null ? new CodeSceneSource() : new JsonSceneSource(content, assets);
-        // TODO: the file preference store, once it is on main.
+        var capture = new DesktopScreenCapture();
         var host = new GameHost(new HostOptions
         {
             Scenes = scenes,
             Assets = assets,
+            Store = new FilePreferenceStore(UserDataPaths.Saves),
             AudioDevice = DesktopAudio.CreateDevice(),
+            // TODO: a presenter that draws the advert placards once the game has one; until then they close by themselves.
+            Services = PlatformServices.CreateSystem(capture),
             ContentRoot = content,
         });
 
@@ -53,7 +58,7 @@ public static class Program
 
         try
         {
-            using var game = new DesktopGame(host, options, Path.Combine(content ?? AppContext.BaseDirectory, "art"));
+            using var game = new DesktopGame(host, options, Path.Combine(content ?? AppContext.BaseDirectory, "art"), capture);
             game.Run();
             return game.Succeeded ? 0 : 1;
         }

@@ -13,7 +13,7 @@ internal sealed class SceneLayout
     public SceneLayout(string name)
     {
         Name = name;
-        TypeRegistry.Register(typeof(Escape.Desktop.Sample.LabelWriter).Assembly);
+        TypeRegistry.Register(Escape.Game.GameAssembly.Assembly);
         var result = SceneReader.Read(RepoPaths.Content, name, new DataAssets(RepoPaths.Content));
         Assert.False(result.HasErrors, string.Join("\n", result.Errors));
         _roots = result.Roots!;

@@ -78,4 +78,31 @@ public class WidgetWindowTests : IDisposable
         Assert.All(Pixels(shot, viewport, new Rect(scroll.X, scroll.Y + scroll.Height + 10, scroll.Width, 150)),
             c => Assert.True(Screenshot.Near(c, Background.R, Background.G, Background.B), $"{c} below the scroll view"));
     }
+
+    [WindowFact]
+    public void Typed_text_and_editing_keys_reach_the_focused_field()
+    {
+        var field = _scene.CanvasRect("Field").Center;
+        var result = GameProcess.Run("--scene", _scene.Name, "--frames", "16", "--window", "540x960", "--dump-texts",
+            "--click", FormattableString.Invariant($"{field.X},{field.Y}@5"),
+            "--type", "鍵を@8", "--type", "key@9", "--key", "Backspace@11");
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains("[text] Field/Text: 鍵をke", result.Output);
+    }
+
+    [WindowFact]
+    public void The_screenshot_key_saves_a_numbered_picture_of_the_window()
+    {
+        var data = Path.Combine(_dir, "data");
+        var result = GameProcess.Run(new Dictionary<string, string?> { ["ESCAPE_DATA_DIR"] = data },
+            "--scene", _scene.Name, "--frames", "12", "--window", "540x960", "--key", "Space@5");
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var file = Path.Combine(data, "Screenshots", "screenshot_540x960_1.png");
+        Assert.True(File.Exists(file), $"no {file}\n{result}");
+        Assert.Contains("スクリーンショット撮影", result.Output);
+        var shot = Screenshot.Load(file);
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        var viewport = CanvasViewport.Fit(540, 960);
+        Assert.True(Screenshot.Near(At(shot, viewport, _scene.CanvasRect("LiveButton").Min + new Vector2(10)), 0x3b, 0x6e, 0xa8));
+    }
 }

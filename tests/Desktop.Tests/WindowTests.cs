@@ -111,7 +111,8 @@ public class WindowTests : IDisposable
         {
             var button = _sample.CanvasRect("Button");
             var result = Click(w, h, button.Center);
-            Assert.Contains("[text] Label: クリックしました / Clicked", result.Output);
+            Assert.Contains($"[text] ClickedLabel: {_sample.Text("ClickedLabel")}", result.Output);
+            Assert.DoesNotContain("[text] Label:", result.Output);
         }
     }
 
