@@ -15,7 +15,7 @@ public static class ClipCatalog
         {
             new("BGM1", ClipKind.Music, "A minor, 84 bpm, 12 bars: detuned saw pads, sine bass, modal marimba tune, celesta with dotted echo, hall reverb wrapped round the loop", Bgm1.Build),
             new("BGM2", ClipKind.Music, "F major waltz, 90 bpm, 16 bars: music-box tines (modal), warm sine/triangle pad, Karplus-Strong bass, reverb wrapped round the loop", Bgm2.Build),
-            new("DefaultAmbience", ClipKind.Ambience, "low-passed brown-noise room tone with a faint brass clock tick each second, lightly reverberated", AmbienceClips.Default),
+            new("DefaultAmbience", ClipKind.Ambience, "low-passed pink-noise room tone with a faint brass clock tick each second, lightly reverberated", AmbienceClips.Default),
             new("AmbienceLiving", ClipKind.Ambience, "warm room tone with a slow, low tick-tock of a case clock in the next room (low-passed, wet reverb)", AmbienceClips.Living),
             new("AmbienceKitchen", ClipKind.Ambience, "fridge hum: mains harmonics with a slow beat and wobble, a band-passed fan hiss, room tone", AmbienceClips.Kitchen),
             new("AmbienceBath", ClipKind.Ambience, "soft room tone with uneven drips (rising-pitch bubble sines) in a small bright tiled reverb", AmbienceClips.Bath),
@@ -61,7 +61,7 @@ public static class ClipCatalog
         }
         clips.AddRange(new ClipSpec[]
         {
-            new("Wrong", ClipKind.Effect, "soft dull buzz in two pulses: detuned low-passed saws", UiEffects.Wrong),
+            new("Wrong", ClipKind.Effect, "soft dull buzz in two pulses: detuned soft-edged squares under a low pass", UiEffects.Wrong),
             new("Message", ClipKind.Effect, "soft sine blip rising slightly", UiEffects.Message),
             new("Switch", ClipKind.Effect, "light switch snapping over: sharp click with a plastic body", ClickEffects.Switch),
             new("Paper", ClipKind.Effect, "paper rustle: high breathy hiss with sparse crackles, in three handlings", MiscEffects.Paper),

@@ -33,7 +33,7 @@ public static class Bgm1
         "E5:0:1 A5:1:1 B5:2:0.5 C6:2.5:1.5",
         "B5:0:1 A5:1:0.5 G5:1.5:0.5 A5:2:2",
         "F5:0:1 E5:1:0.5 D5:1.5:0.5 E5:2:1 A5:3:1",
-        "G#5:0:1.5 B5:1.5:0.5 E5:2:2",
+        "B5:0:1.5 A5:1.5:0.5 G#5:2:1 E5:3:1",
         "E5:0:1 A5:1:1 B5:2:0.5 C6:2.5:0.5 E6:3:1",
         "D6:0:1 C6:1:0.5 B5:1.5:0.5 A5:2:1 E5:3:1",
         "G5:0:1.5 E5:1.5:0.5 C6:2:1 B5:3:1",
@@ -66,15 +66,16 @@ public static class Bgm1
                 foreach (var name in parts[1].Split(' '))
                     pads.Add(start, Voices.Pad(SampleRate, Pitch.Hz(name), held, padShape, 1500.0, rng.Next()), 0.14);
                 if (h == 0)
-                    bass.Add(start, Voices.SoftBass(SampleRate, Pitch.Hz(parts[0]), score.BeatSeconds * score.BeatsPerBar * 0.85), 0.45);
+                    bass.Add(start, Voices.SoftBass(SampleRate, Pitch.Hz(parts[0]), score.BeatSeconds * score.BeatsPerBar * 0.85), 0.38);
             }
 
             // Off-beat chord tones under the tune; an eighth-note ripple once the celesta leads.
-            var tones = halves[0].Split('|')[1].Split(' ').Select(Pitch.Midi).ToArray();
+            int[] TonesAt(double beat) =>
+                halves[Math.Min(halves.Length - 1, (int)(beat / chordBeats))].Split('|')[1].Split(' ').Select(Pitch.Midi).ToArray();
             if (bar < 8)
             {
-                marimba.Add(score.At(bar, 1.0), Voices.Marimba(SampleRate, Pitch.Hz(tones[1] + 12), 0.3), 0.35);
-                marimba.Add(score.At(bar, 3.0), Voices.Marimba(SampleRate, Pitch.Hz(tones[2] + 12), 0.3), 0.3);
+                marimba.Add(score.At(bar, 1.0), Voices.Marimba(SampleRate, Pitch.Hz(TonesAt(1.0)[1] + 12), 0.3), 0.35);
+                marimba.Add(score.At(bar, 3.0), Voices.Marimba(SampleRate, Pitch.Hz(TonesAt(3.0)[2] + 12), 0.3), 0.3);
             }
             else
             {
@@ -82,7 +83,8 @@ public static class Bgm1
                 for (var e = 0; e < 8; e++)
                 {
                     var vel = 0.28 + (e % 2 == 0 ? 0.06 : 0.0) + 0.03 * rng.Next();
-                    marimba.Add(score.At(bar, e * 0.5), Voices.Marimba(SampleRate, Pitch.Hz(tones[order[e]] + 12), vel), 0.4);
+                    var tone = TonesAt(e * 0.5)[order[e]] + 12;
+                    marimba.Add(score.At(bar, e * 0.5), Voices.Marimba(SampleRate, Pitch.Hz(tone), vel), 0.4);
                 }
             }
 

@@ -121,10 +121,10 @@ public static class UiEffects
         return track.Apply(OnePole.LowPass(9000.0, SampleRate));
     }
 
-    /// <summary>A dull low buzz: detuned saws under a low pass, in a smooth window.</summary>
+    /// <summary>A dull low buzz: two detuned soft-edged squares under a low pass, in a smooth window.</summary>
     private static void Buzz(Track track, double at, double seconds, double hz)
     {
-        var lowPass = Svf.Low(700.0, 0.7, SampleRate);
+        var lowPass = Svf.Low(800.0, 0.7, SampleRate);
         double p1 = 0.0, p2 = 0.3;
         var d1 = hz / SampleRate;
         var d2 = hz * 1.012 / SampleRate;
@@ -132,7 +132,7 @@ public static class UiEffects
         {
             p1 = DMath.Frac(p1 + d1);
             p2 = DMath.Frac(p2 + d2);
-            return lowPass.Process(Osc.Saw(p1, d1) + Osc.Saw(p2, d2)) * Env.Window(t, 0.0, seconds, 0.025);
+            return lowPass.Process(Osc.SoftSquare(p1, 4.0) + Osc.SoftSquare(p2, 4.0)) * Env.Window(t, 0.0, seconds, 0.025);
         }, 0.8);
     }
 }
