@@ -6,7 +6,7 @@ public sealed class AudioClip
     public AudioClip(string name, double length, string? path = null)
     {
         Name = name;
-        Length = length;
+        Length = double.IsFinite(length) && length > 0 ? length : 0;
         Path = path;
     }
 
@@ -16,6 +16,9 @@ public sealed class AudioClip
 
     /// <summary>The file it was read from, when it came from content.</summary>
     public string? Path { get; }
+
+    /// <summary>The file's header (format and where its samples lie), when it came from content.</summary>
+    public SoundFileInfo? Info { get; init; }
 
     public override string ToString() => Name;
 }

@@ -47,7 +47,12 @@ public sealed class SceneEvent : ICloneAware
     private static void Raise(SceneEventBinding binding)
     {
         var where = binding.Where is null ? "" : $" ({binding.Where})";
-        var target = binding.Target;
+        var target = binding.ResolveTarget();
+        if (target is null && binding.TargetPath is not null)
+        {
+            Log.Warning($"Event operation {binding.Method} skipped: no {binding.TargetText} in the running scene{where}.");
+            return;
+        }
         if (target is null || target is Component c && !c.IsAlive || target is SceneObject o && !o.IsAlive)
         {
             Log.Warning($"Event operation {binding.Method} skipped: its target is gone{where}.");
@@ -110,7 +115,7 @@ public sealed class SceneEvent : ICloneAware
     {
         var copy = new SceneEvent();
         foreach (var b in Bindings)
-            copy.Bindings.Add(new SceneEventBinding(remap(b.Target), b.Method, b.Argument, b.Where));
+            copy.Bindings.Add(b.WithTarget(remap(b.Target)));
         copy._listeners.AddRange(_listeners);
         return copy;
     }

@@ -26,11 +26,12 @@ public sealed class GameHost
         DelayedCalls = new DelayedCalls(Clock);
         Tweens = new TweenRunner(Clock);
         Input = new InputSystem(this);
-        Audio = new AudioSystem(options.AudioDevice ?? new SilentAudioDevice(), Clock);
+        Audio = new AudioSystem(options.AudioDevice ?? new SilentAudioDevice(), Clock, options.ContentRoot);
         Store = options.Store ?? new MemoryPreferenceStore();
-        Localization = new LocalizationSystem();
+        Localization = new LocalizationSystem(options.ContentRoot);
         Services = options.Services ?? new PlatformServices();
         ContentRoot = options.ContentRoot;
+        Assets = options.Assets;
         Current = this;
     }
 
@@ -63,6 +64,8 @@ public sealed class GameHost
 
     public string? ContentRoot { get; }
 
+    public Data.DataAssets? Assets { get; }
+
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void Step(float unscaledDelta)
     {
@@ -70,7 +73,7 @@ public sealed class GameHost
         Clock.Advance(unscaledDelta);
         MainThread.Drain();
         Localization.Update();
-        Services.Update();
+        Services.Update(Clock);
         Input.Update();
         RunFirstFrameCalls();
         RunFrameCalls();

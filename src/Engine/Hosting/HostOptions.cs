@@ -16,4 +16,7 @@ public sealed class HostOptions
 
     /// <summary>The content folder (scenes, data, text, art, sounds); null where a host needs none.</summary>
     public string? ContentRoot { get; init; }
+
+    /// <summary>The data-asset store the game reads records from (share it with the scene source); null where a host needs none.</summary>
+    public Data.DataAssets? Assets { get; init; }
 }

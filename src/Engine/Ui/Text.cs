@@ -13,4 +13,10 @@ public sealed class Text : Graphic
 
     /// <summary>Wraps words at the rectangle's width.</summary>
     public bool Wrap = true;
+
+    /// <summary>Drawn in a bold face where the font has one (else emboldened).</summary>
+    public bool Bold;
+
+    /// <summary>Line height as a multiple of the font's own.</summary>
+    public float LineSpacing = 1f;
 }

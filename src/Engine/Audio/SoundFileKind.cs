@@ -1,0 +1,8 @@
+namespace Escape.Engine.Audio;
+
+public enum SoundFileKind
+{
+    Wav,
+    OggVorbis,
+    OggOpus,
+}

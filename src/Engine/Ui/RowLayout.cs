@@ -1,0 +1,93 @@
+using System.Numerics;
+using Escape.Engine.Scenes;
+
+namespace Escape.Engine.Ui;
+
+/// <summary>
+/// Places its active children one after another in a row (or a column when <see cref="Vertical"/>), at their own
+/// sizes, inside its padded rect; laid out again every frame, so added, removed and switched children follow.
+/// </summary>
+public sealed class RowLayout : Component
+{
+    public bool Vertical;
+
+    /// <summary>Gap between neighbouring children.</summary>
+    public float Spacing;
+
+    public Padding Padding;
+
+    public LayoutAlignment ChildAlignment = LayoutAlignment.TopLeft;
+
+    /// <summary>Children take the full cross size (height of a row, width of a column).</summary>
+    public bool StretchChildren;
+
+    /// <summary>The layout's own size along the row follows its children (content of a scroll view).</summary>
+    public bool FitContent;
+
+    protected override void OnEnable() => LayoutNow();
+
+    protected override void OnUpdate() => LayoutNow();
+
+    /// <summary>Lays the children out at once.</summary>
+    public void LayoutNow()
+    {
+        var children = new List<SceneObject>();
+        foreach (var child in SceneObject.Children)
+            if (child.IsAlive && child.ActiveSelf)
+                children.Add(child);
+
+        var main = 0f;
+        foreach (var child in children)
+            main += Vertical ? child.Transform.Size.Y : child.Transform.Size.X;
+        if (children.Count > 1)
+            main += Spacing * (children.Count - 1);
+
+        var own = Transform;
+        if (FitContent)
+        {
+            own.Size = Vertical
+                ? own.Size with { Y = main + Padding.Top + Padding.Bottom }
+                : own.Size with { X = main + Padding.Left + Padding.Right };
+        }
+
+        var rect = own.LocalRect;
+        var inner = new Vector2(rect.Width - Padding.Left - Padding.Right, rect.Height - Padding.Top - Padding.Bottom);
+        var origin = new Vector2(rect.X + Padding.Left, rect.Y + Padding.Top);
+        var (ax, ay) = Fractions(ChildAlignment);
+        var free = (Vertical ? inner.Y : inner.X) - main;
+        var cursor = free * (Vertical ? ay : ax);
+
+        foreach (var child in children)
+        {
+            var t = child.Transform;
+            if (StretchChildren)
+                t.Size = Vertical ? t.Size with { X = inner.X } : t.Size with { Y = inner.Y };
+            var size = t.Size;
+            Vector2 topLeft;
+            if (Vertical)
+            {
+                topLeft = origin + new Vector2((inner.X - size.X) * ax, cursor);
+                cursor += size.Y + Spacing;
+            }
+            else
+            {
+                topLeft = origin + new Vector2(cursor, (inner.Y - size.Y) * ay);
+                cursor += size.X + Spacing;
+            }
+            t.LocalPosition = topLeft + t.Pivot * size;
+        }
+    }
+
+    private static (float X, float Y) Fractions(LayoutAlignment a) => a switch
+    {
+        LayoutAlignment.TopLeft => (0f, 0f),
+        LayoutAlignment.Top => (0.5f, 0f),
+        LayoutAlignment.TopRight => (1f, 0f),
+        LayoutAlignment.Left => (0f, 0.5f),
+        LayoutAlignment.Center => (0.5f, 0.5f),
+        LayoutAlignment.Right => (1f, 0.5f),
+        LayoutAlignment.BottomLeft => (0f, 1f),
+        LayoutAlignment.Bottom => (0.5f, 1f),
+        _ => (1f, 1f),
+    };
+}
