@@ -28,7 +28,7 @@ public sealed class GameHost
         Input = new InputSystem(this);
         Audio = new AudioSystem(options.AudioDevice ?? new SilentAudioDevice(), Clock, options.ContentRoot);
         Store = options.Store ?? new MemoryPreferenceStore();
-        Localization = new LocalizationSystem();
+        Localization = new LocalizationSystem(options.ContentRoot);
         Services = options.Services ?? new PlatformServices();
         ContentRoot = options.ContentRoot;
         Assets = options.Assets;
@@ -73,7 +73,7 @@ public sealed class GameHost
         Clock.Advance(unscaledDelta);
         MainThread.Drain();
         Localization.Update();
-        Services.Update();
+        Services.Update(Clock);
         Input.Update();
         RunFirstFrameCalls();
         RunFrameCalls();

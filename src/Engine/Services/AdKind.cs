@@ -1,0 +1,9 @@
+namespace Escape.Engine.Services;
+
+public enum AdKind
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+    AppOpen,
+}

@@ -1,0 +1,7 @@
+namespace Escape.Engine.Services;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

@@ -1,0 +1,8 @@
+namespace Escape.Engine.Services;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ViaCarrierDataNetwork,
+    ViaLocalAreaNetwork,
+}
