@@ -1,3 +1,4 @@
+using Escape.Engine.Audio;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Scenes;
@@ -20,7 +21,7 @@ public sealed class GameTestHost : IDisposable
         Scenes = scenes ?? new CodeSceneSource();
         Store = store ?? new MemoryPreferenceStore();
         Services = services ?? new PlatformServices();
-        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store, ContentRoot = contentRoot, Services = Services });
+        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store, ContentRoot = contentRoot, Services = Services, AudioDevice = Audio });
     }
 
     public GameHost Host { get; }
@@ -32,6 +33,9 @@ public sealed class GameTestHost : IDisposable
     public PlatformServices Services { get; }
 
     public MemoryLogSink Logs { get; } = new();
+
+    /// <summary>The host's sound device: what sounds now (<c>Voices</c>) and everything started (<c>History</c>).</summary>
+    public SilentAudioDevice Audio { get; } = new();
 
     public Scene Scene => Host.World.Active;
 
@@ -55,6 +59,8 @@ public sealed class GameTestHost : IDisposable
         UIFadeHelper.ResetForTests();
         LocalizationManager.ResetForTests();
         ShotScreen.ResetForTests();
+        SoundManager.ResetForTests();
+        CameraManager.ResetForTests();
     }
 
     public void Dispose() => Log.RemoveSink(Logs);
