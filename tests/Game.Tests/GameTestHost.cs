@@ -1,6 +1,8 @@
+using Escape.Engine.Audio;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Scenes;
+using Escape.Engine.Services;
 using Escape.Engine.Storage;
 
 namespace Escape.Game.Tests;
@@ -11,14 +13,15 @@ namespace Escape.Game.Tests;
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(CodeSceneSource? scenes = null, MemoryPreferenceStore? store = null, string? contentRoot = null)
+    public GameTestHost(CodeSceneSource? scenes = null, MemoryPreferenceStore? store = null, string? contentRoot = null, PlatformServices? services = null)
     {
         ResetGameStatics();
         Log.ClearSinks();
         Log.AddSink(Logs);
         Scenes = scenes ?? new CodeSceneSource();
         Store = store ?? new MemoryPreferenceStore();
-        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store, ContentRoot = contentRoot });
+        Services = services ?? new PlatformServices();
+        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store, ContentRoot = contentRoot, Services = Services, AudioDevice = Audio });
     }
 
     public GameHost Host { get; }
@@ -27,7 +30,12 @@ public sealed class GameTestHost : IDisposable
 
     public MemoryPreferenceStore Store { get; }
 
+    public PlatformServices Services { get; }
+
     public MemoryLogSink Logs { get; } = new();
+
+    /// <summary>The host's sound device: what sounds now (<c>Voices</c>) and everything started (<c>History</c>).</summary>
+    public SilentAudioDevice Audio { get; } = new();
 
     public Scene Scene => Host.World.Active;
 
@@ -49,6 +57,10 @@ public sealed class GameTestHost : IDisposable
     {
         ControlTapObject.ResetForTests();
         UIFadeHelper.ResetForTests();
+        LocalizationManager.ResetForTests();
+        ShotScreen.ResetForTests();
+        SoundManager.ResetForTests();
+        CameraManager.ResetForTests();
         MessageManager.ResetForTests();
     }
 
