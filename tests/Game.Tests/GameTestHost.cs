@@ -2,6 +2,7 @@ using Escape.Engine.Audio;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Scenes;
+using Escape.Engine.Services;
 using Escape.Engine.Storage;
 
 namespace Escape.Game.Tests;
@@ -12,14 +13,15 @@ namespace Escape.Game.Tests;
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(CodeSceneSource? scenes = null, MemoryPreferenceStore? store = null, string? contentRoot = null)
+    public GameTestHost(CodeSceneSource? scenes = null, MemoryPreferenceStore? store = null, string? contentRoot = null, PlatformServices? services = null)
     {
         ResetGameStatics();
         Log.ClearSinks();
         Log.AddSink(Logs);
         Scenes = scenes ?? new CodeSceneSource();
         Store = store ?? new MemoryPreferenceStore();
-        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store, AudioDevice = Audio, ContentRoot = contentRoot });
+        Services = services ?? new PlatformServices();
+        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store, ContentRoot = contentRoot, Services = Services, AudioDevice = Audio });
     }
 
     public GameHost Host { get; }
@@ -27,6 +29,8 @@ public sealed class GameTestHost : IDisposable
     public CodeSceneSource Scenes { get; }
 
     public MemoryPreferenceStore Store { get; }
+
+    public PlatformServices Services { get; }
 
     public MemoryLogSink Logs { get; } = new();
 
@@ -53,12 +57,14 @@ public sealed class GameTestHost : IDisposable
     {
         ControlTapObject.ResetForTests();
         UIFadeHelper.ResetForTests();
+        LocalizationManager.ResetForTests();
+        ShotScreen.ResetForTests();
         SoundManager.ResetForTests();
         CameraManager.ResetForTests();
+        MessageManager.ResetForTests();
         Item.ResetForTests();
         ItemUIController.ResetForTests();
         ItemDetailUI.ResetForTests();
-        LocalizationManager.ResetForTests();
     }
 
     public void Dispose() => Log.RemoveSink(Logs);

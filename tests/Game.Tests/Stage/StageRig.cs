@@ -1,201 +1,201 @@
 using System.Numerics;
 using Escape.Engine.Audio;
-using Escape.Engine.Data;
+using Escape.Engine.Hosting;
 using Escape.Engine.Input;
 using Escape.Engine.Scenes;
+using Escape.Engine.Storage;
 using Escape.Engine.Ui;
-using Escape.Game.Tests.Sound;
 
 namespace Escape.Game.Tests.Stage;
 
-/// <summary>Fixture pieces of the stage: item catalogue, inventory, bar, detail view and puzzle widgets, built by code.</summary>
-internal static class StageRig
+/// <summary>
+/// A fixture stage built by code: a navigator over three viewpoints ("1_1_1" ⇄ "1_1_2" → under "1_1_3"), a room
+/// root for tap handlers at fixed canvas places, and whatever the test adds. The scene "Stage" is rebuilt by the
+/// test's builder on every load, so a reload restores from the saved flags like a real stage start.
+/// </summary>
+internal sealed class StageRig : IDisposable
 {
-    public const string HotspotTemplatePath = "Templates/ZoomHotspot";
+    public const string StageScene = "Stage";
 
-    public static ItemDefinition Def(string id, int sortOrder = 0, bool byDefault = false) => new()
+    private readonly Action<StageBuild> _build;
+
+    public StageRig(Action<StageBuild> build, MemoryPreferenceStore? store = null, string? contentRoot = null)
     {
-        itemId = id,
-        displayName = id,
-        icon = "items/" + id,
-        detailImage = "items/" + id + "_large",
-        sortOrder = sortOrder,
-        acquiredByDefault = byDefault,
-    };
+        _build = build;
+        var scenes = new CodeSceneSource().Add(StageScene, () =>
+        {
+            var stage = new StageBuild();
+            _build(stage);
+            Current = stage;
+            return stage.Roots;
+        });
+        T = new GameTestHost(scenes, store, contentRoot);
+    }
 
-    /// <summary>A run-long "Item" root holding the catalogue; live (created) once this returns.</summary>
-    public static Item Inventory(GameTestHost t, params ItemDefinition?[] catalogue)
+    public GameTestHost T { get; }
+
+    public GameHost Host => T.Host;
+
+    /// <summary>The objects of the stage loaded last.</summary>
+    public StageBuild Current { get; private set; } = null!;
+
+    /// <summary>Loads the stage and runs its first frame.</summary>
+    public StageBuild Load()
+    {
+        Host.LoadSceneNow(StageScene);
+        T.Step();
+        return Current;
+    }
+
+    /// <summary>Loads the stage and lets its three-second start-up finish.</summary>
+    public StageBuild LoadAndSettle()
+    {
+        Load();
+        T.Advance(3.1);
+        return Current;
+    }
+
+    public void Tap(SceneObject obj) => Host.TapOn(obj);
+
+    public void Dispose() => T.Dispose();
+}
+
+/// <summary>One build of the fixture stage.</summary>
+internal sealed class StageBuild
+{
+    private readonly Dictionary<string, SceneObject> _objects = new();
+    private int _spots;
+
+    public List<SceneObject> Roots { get; } = new();
+
+    public SceneObject Room { get; }
+
+    public StageBuild()
+    {
+        Room = new SceneObject("Room");
+        Room.Transform.Size = new Vector2(1080, 1920);
+        Roots.Add(Room);
+    }
+
+    public CameraManager? Navigator { get; private set; }
+
+    public SceneObject? Panels { get; private set; }
+
+    public SceneObject? Left { get; private set; }
+
+    public SceneObject? Right { get; private set; }
+
+    public SceneObject? Under { get; private set; }
+
+    public SceneObject this[string name] => _objects[name];
+
+    public static CameraPositionData View(string name, string left = "", string right = "", string under = "",
+        string moveSound = "", string ambience = "", float x = 0) =>
+        new() { positionName = name, position = new Vector3(x, 0, 0), left = left, right = right, under = under, moveSound = moveSound, ambienceSound = ambience };
+
+    /// <summary>The navigator over the three fixture viewpoints, with its cursor buttons.</summary>
+    public CameraManager AddNavigator(params CameraManager.ConditionalCameraStart[] starts) =>
+        AddNavigator(new List<CameraPositionData>
+        {
+            View("1_1_1", right: "1_1_2", moveSound: "Move1", ambience: "AmbienceLiving"),
+            View("1_1_2", left: "1_1_1", under: "1_1_3", moveSound: "Move2", ambience: "AmbienceKitchen", x: -1080),
+            View("1_1_3", x: -2160),
+        }, starts);
+
+    public CameraManager AddNavigator(List<CameraPositionData> views, params CameraManager.ConditionalCameraStart[] starts)
+    {
+        var root = new SceneObject("Navigator");
+        Panels = Child(root, "Panels");
+        Left = Cursor(root, "LeftCursor", new Vector2(-450, 900));
+        Right = Cursor(root, "RightCursor", new Vector2(450, 900));
+        Under = Cursor(root, "UnderCursor", new Vector2(0, 900));
+        var navigator = root.AddComponent<CameraManager>();
+        navigator.cameraPositionDatas = views;
+        navigator.conditionalInitialPositions = starts.ToList();
+        navigator.Panels = Panels;
+        navigator.LeftCursor = Left;
+        navigator.RightCursor = Right;
+        navigator.UnderCursor = Under;
+        Roots.Add(root);
+        return Navigator = navigator;
+    }
+
+    /// <summary>The run's inventory over a catalogue of the given ids (kept across stage loads, like the real one).</summary>
+    public Item AddInventory(params string[] itemIds)
     {
         var root = new SceneObject("Item");
-        var item = root.AddComponent<Item>();
-        item.itemDefinitions = catalogue.ToList();
-        t.Scene.AddRoot(root);
-        return item;
+        var inventory = root.AddComponent<Item>();
+        inventory.itemDefinitions = itemIds.Select((id, i) => new ItemDefinition { itemId = id, displayName = id, sortOrder = i }).ToList();
+        Roots.Add(root);
+        return inventory;
     }
 
-    /// <summary>The sound service with the effects the stage plays.</summary>
-    public static SoundManager Sound(GameTestHost t)
+    /// <summary>A tap handler of its own place in the room (a 100 x 100 box on a grid), at the given viewpoint.</summary>
+    public TSpot Spot<TSpot>(string name, string viewpoint = "1_1_1", int? slot = null) where TSpot : TapCollider, new()
     {
-        var catalogue = SoundRig.Catalogue();
-        catalogue.sfxClips.AddRange([SoundRig.Entry("Correct"), SoundRig.Entry("ItemSet"), SoundRig.Entry("Click"), SoundRig.Entry("Push")]);
-        return SoundRig.StartService(t, catalogue);
+        var index = slot ?? _spots++;
+        var obj = Child(Room, name);
+        obj.Transform.AnchoredPosition = new Vector2(-400 + 200 * (index % 5), -700 + 200 * (index / 5));
+        obj.AddComponent<BoxHitArea>();
+        var spot = obj.AddComponent<TSpot>();
+        spot.EnableCameraPositionName = viewpoint;
+        return spot;
     }
 
-    public static int Played(GameTestHost t, string clip) => SoundRig.Started(t, clip);
-
-    /// <summary>
-    /// An inventory bar at the bottom of the canvas: a scroll view over a row of 150-unit slots, and the slot
-    /// template (switched off) with its "ItemImage" and "Outline".
-    /// </summary>
-    public static ItemUIController Bar(GameTestHost t, bool imageInSlot = true)
+    /// <summary>A plain object of the room (a picture that spots switch on and off).</summary>
+    public SceneObject Object(string name, bool active = true)
     {
-        var canvas = new SceneObject("Bar");
-        canvas.Transform.Size = new Vector2(1080, 200);
-        canvas.Transform.AnchoredPosition = new Vector2(540, 1800);
-        canvas.Transform.Anchor = Vector2.Zero;
-        var viewport = Child(canvas, "Viewport", new Vector2(1080, 200));
-        var content = Child(viewport, "Content", new Vector2(1080, 200));
-        content.Transform.Anchor = new Vector2(0, 0.5f);
-        content.Transform.Pivot = new Vector2(0, 0.5f);
-        content.AddComponent<RowLayout>().Spacing = 10;
-        viewport.AddComponent<ScrollView>().Content = content;
-        viewport.GetComponent<ScrollView>()!.Horizontal = true;
-        viewport.GetComponent<ScrollView>()!.Vertical = false;
-
-        var template = Child(canvas, "SlotTemplate", new Vector2(150, 150));
-        template.AddComponent<TapItemImage>();
-        var image = Child(template, imageInSlot ? "ItemImage" : "Picture", new Vector2(150, 150));
-        image.AddComponent<Image>();
-        Child(template, "Outline", new Vector2(160, 160)).SetActive(false);
-        template.SetActive(false);
-
-        var builder = canvas.AddComponent<ItemScrollViewController>();
-        builder.contentParent = content;
-        builder.itemUIPrefab = template;
-        var controller = canvas.AddComponent<ItemUIController>();
-        controller.contentParent = content;
-        controller.scrollViewController = builder;
-        t.Scene.AddRoot(canvas);
-        return controller;
+        var obj = Child(Room, name);
+        obj.SetActive(active);
+        return obj;
     }
 
-    public static IReadOnlyList<SceneObject> Slots(ItemUIController bar) => bar.contentParent!.Children;
-
-    public static string[] SlotIds(ItemUIController bar) => Slots(bar).Select(s => s.GetComponent<TapItemImage>()!.itemId).ToArray();
-
-    public static string[] Outlined(ItemUIController bar) =>
-        Slots(bar).Where(s => s.Find("Outline")!.ActiveSelf).Select(s => s.GetComponent<TapItemImage>()!.itemId).ToArray();
-
-    public static SceneObject Slot(ItemUIController bar, string id) =>
-        Slots(bar).Single(s => s.GetComponent<TapItemImage>()!.itemId == id);
-
-    /// <summary>
-    /// The detail view with every part, two upper controls and, at <see cref="HotspotTemplatePath"/>, the hot-spot
-    /// template (switched off; a button on an image). The hot spots go into a row layout.
-    /// </summary>
-    public static ItemDetailUI DetailView(GameTestHost t, bool templateHasButton = true)
+    public TComponent AddRoot<TComponent>(string name) where TComponent : Component, new()
     {
-        var root = new SceneObject("Detail");
-        root.Transform.Anchor = Vector2.Zero;
-        root.Transform.Pivot = Vector2.Zero;
-        root.Transform.Size = new Vector2(1080, 1400);
-        var panel = Child(root, "Panel", new Vector2(1080, 1400));
-        var background = Child(panel, "Background", new Vector2(1080, 1400));
-        var baseView = Child(panel, "Base", new Vector2(800, 800));
-        var baseImage = Child(baseView, "BaseImage", new Vector2(800, 800)).AddComponent<Image>();
-        baseImage.RaycastTarget = false;
-        var name = Child(panel, "Name", new Vector2(800, 100)).AddComponent<Text>();
-        name.SceneObject.SetActive(false);
-        var zoomView = Child(panel, "Zoom", new Vector2(800, 800));
-        var zoomImage = Child(zoomView, "ZoomImage", new Vector2(800, 800)).AddComponent<Image>();
-        var close = Child(panel, "Close", new Vector2(100, 100));
-        var back = Child(panel, "Back", new Vector2(100, 100));
-        var hotspots = Child(panel, "Hotspots", new Vector2(800, 200));
-        hotspots.AddComponent<RowLayout>().Spacing = 20;
-        panel.SetActive(false);
-
-        var view = root.AddComponent<ItemDetailUI>();
-        view.panelRoot = panel;
-        view.backgroundPanel = background;
-        view.baseView = baseView;
-        view.baseImage = baseImage;
-        view.nameLabel = name;
-        view.zoomView = zoomView;
-        view.zoomImage = zoomImage;
-        view.closeButton = close;
-        view.backButton = back;
-        view.hotspotParent = hotspots.Transform;
-        view.upperUIs = [new SceneObject("Menu"), new SceneObject("Hint")];
-        foreach (var upper in view.upperUIs)
-            root.AddChild(upper!);
-
-        var templates = new SceneObject("Templates");
-        var template = Child(templates, "ZoomHotspot", new Vector2(200, 200));
-        template.AddComponent<Image>();
-        if (templateHasButton)
-            template.AddComponent<Button>();
-        template.SetActive(false);
-        t.Scene.AddRoot(templates);
-        t.Scene.AddRoot(root);
-        return view;
+        var root = new SceneObject(name);
+        _objects[name] = root;
+        Roots.Add(root);
+        return root.AddComponent<TComponent>();
     }
 
-    public static ZoomTarget Zoom(string key, string flag = "") => new() { key = key, zoomSprite = "zoom/" + key, saveFlagKey = flag };
+    /// <summary>A full-canvas image root drawn above the room (the start-up curtain).</summary>
+    public SceneObject Curtain(string name = "InitializePanel")
+    {
+        var obj = new SceneObject(name) { SortingOrder = 10 };
+        obj.Transform.Size = new Vector2(1080, 1920);
+        obj.AddComponent<Image>();
+        obj.SetActive(false);
+        _objects[name] = obj;
+        Roots.Add(obj);
+        return obj;
+    }
 
-    /// <summary>A tappable widget root at a spot of its own on the canvas, seen from viewpoint 1_1_1.</summary>
-    public static T Widget<T>(GameTestHost t, string name, int slot, string viewpoint = "1_1_1") where T : TapCollider, new()
+    /// <summary>An image root (a common control or a fade panel).</summary>
+    public Image Picture(string name, bool active = true)
     {
         var obj = new SceneObject(name);
-        obj.Transform.Anchor = Vector2.Zero;
-        obj.Transform.Size = new Vector2(100, 100);
-        obj.Transform.AnchoredPosition = new Vector2(100 + 150 * slot, 300);
-        obj.AddComponent<BoxHitArea>();
-        var widget = obj.AddComponent<T>();
-        widget.EnableCameraPositionName = viewpoint;
-        t.Scene.AddRoot(obj);
-        return widget;
+        obj.Transform.AnchoredPosition = new Vector2(5000, 5000);
+        var image = obj.AddComponent<Image>();
+        obj.SetActive(active);
+        _objects[name] = obj;
+        Roots.Add(obj);
+        return image;
     }
 
-    /// <summary>A dial on viewpoint 1_1_1 turning its own child "Face".</summary>
-    public static RotateImageInput Dial(GameTestHost t, string name, int slot, float step = 90f)
+    private SceneObject Child(SceneObject parent, string name)
     {
-        var dial = Widget<RotateImageInput>(t, name, slot);
-        dial.target = Child(dial.SceneObject, "Face", new Vector2(80, 80)).Transform;
-        dial.rotationStep = step;
-        return dial;
+        var obj = new SceneObject(name);
+        parent.AddChild(obj);
+        _objects[name] = obj;
+        return obj;
     }
 
-    public static SceneEventBinding Bind(object target, string method, object? argument = null) => new(target, method, argument);
-
-    public static SceneObject Child(SceneObject parent, string name, Vector2 size)
+    private SceneObject Cursor(SceneObject parent, string name, Vector2 at)
     {
-        var child = new SceneObject(name);
-        child.Transform.Size = size;
-        parent.AddChild(child);
-        return child;
+        var obj = Child(parent, name);
+        obj.Transform.AnchoredPosition = at;
+        obj.AddComponent<Image>();
+        obj.AddComponent<Button>();
+        return obj;
     }
-}
-
-/// <summary>Counts the operations that scene events raise on it.</summary>
-public sealed class Recorder : Component
-{
-    public List<string> Calls { get; } = new();
-
-    public void Record() => Calls.Add("Record");
-
-    public void Record(string what) => Calls.Add(what);
-
-    public void StopEvent()
-    {
-        Calls.Add("StopEvent");
-        ControlTapObject.StopEvent();
-    }
-}
-
-/// <summary>A feedback effect that counts its plays.</summary>
-public sealed class CountingEffect : Component, ISequenceInputEffect
-{
-    public int Plays;
-
-    public void PlayEffect() => Plays++;
 }

@@ -5,35 +5,36 @@ using Escape.Engine.Localization;
 namespace Escape.Game;
 
 /// <summary>
-/// Texts fetched ahead of time so that they can be read at once: the detail view must show an item's name
-/// in the frame it opens, while table lookups complete in later frames.
+/// Keeps the texts of a string table in memory so they can be read at once: the item detail view must show an
+/// item's name the moment it opens, while table lookups complete a frame or more later.
 /// </summary>
 public static class LocalizationManager
 {
     private static readonly Dictionary<string, Dictionary<string, string>> tableCache = new();
 
-    /// <summary>Looks the keys up one after another (never two at once) and caches every non-empty text.</summary>
+    /// <summary>Fetches the keys one after another (never overlapping) and caches every non-empty text.</summary>
     public static void Preload(string tableName, IEnumerable<string> keys)
     {
-        if (!tableCache.TryGetValue(tableName, out var table))
+        if (!tableCache.ContainsKey(tableName))
+            tableCache[tableName] = new Dictionary<string, string>();
+        List<string> pending;
+        try
         {
-            table = new Dictionary<string, string>();
-            tableCache[tableName] = table;
+            pending = keys.ToList();
         }
-        var localization = GameHost.Current?.Localization;
-        if (localization is null)
+        catch (Exception ex)
         {
-            Log.Warning($"LocalizationManager: no game host is running; table {tableName} not preloaded.");
+            Log.Error($"LocalizationManager: preload of {tableName} failed: {ex}");
             return;
         }
-        var run = new PreloadRun(localization, tableName, table, keys.ToList());
-        run.LookUpNext();
+        var run = new PreloadRun(tableName, pending);
+        run.Next();
     }
 
-    /// <summary>The cached text, or "[key]" (with a warning) when it is not cached yet or its lookup failed.</summary>
+    /// <summary>The cached text, or the key in square brackets (with a warning) when it is not cached.</summary>
     public static string Get(string tableName, string key)
     {
-        if (tableCache.TryGetValue(tableName, out var table) && key is not null && table.TryGetValue(key, out var text))
+        if (tableCache.TryGetValue(tableName, out var table) && table.TryGetValue(key, out var text))
             return text;
         Log.Warning("⚠️ ローカライズキャッシュに存在しない: " + tableName + "/" + key);
         return "[" + key + "]";
@@ -43,50 +44,56 @@ public static class LocalizationManager
 
     internal static void ResetForTests() => tableCache.Clear();
 
-    private sealed class PreloadRun(LocalizationSystem localization, string tableName, Dictionary<string, string> table, List<string> keys)
+    private sealed class PreloadRun(string tableName, List<string> keys)
     {
         private int _index;
-        private int _succeeded;
+        private int _success;
         private int _total;
 
-        public void LookUpNext()
+        public void Next()
         {
-            if (_index >= keys.Count)
-            {
-                Log.Info(string.Format("📦 ローカライズキャッシュ完了: {0}（{1} / {2} 件）", tableName, _succeeded, _total));
-                return;
-            }
-            var key = keys[_index++];
-            _total++;
-            TextOperation<TextEntry> lookup;
             try
             {
-                lookup = localization.GetEntryAsync(tableName, key ?? "");
+                if (_index >= keys.Count)
+                {
+                    Log.Info($"📦 ローカライズキャッシュ完了: {tableName}（{_success} / {_total} 件）");
+                    return;
+                }
+                var key = keys[_index++];
+                _total++;
+                var host = GameHost.Current ?? throw new InvalidOperationException("no game host is running");
+                host.Localization.GetEntryAsync(tableName, key).Completed += op => Done(key, op.Result);
             }
             catch (Exception ex)
             {
-                // The preload ends at this key; what was cached so far stays.
-                Log.Error($"LocalizationManager: lookup of {tableName}/{key} failed: {ex}");
-                return;
+                // Fire-and-forget work: a failure ends this preload with a log line, never the game.
+                Log.Error($"LocalizationManager: preload of {tableName} stopped: {ex}");
             }
-            lookup.Completed += Store;
         }
 
-        private void Store(TextOperation<TextEntry> done)
+        private void Done(string key, TextEntry entry)
         {
-            var key = keys[_index - 1];
-            var text = done.Result?.Text;
-            if (string.IsNullOrEmpty(text) || key is null)
+            try
             {
-                Log.Warning("❌ ローカライズ取得失敗: " + key + "（null または空）");
+                if (string.IsNullOrEmpty(entry.Text))
+                {
+                    Log.Warning("❌ ローカライズ取得失敗: " + key + "（null または空）");
+                }
+                else
+                {
+                    if (!tableCache.TryGetValue(tableName, out var table))
+                        tableCache[tableName] = table = new Dictionary<string, string>();
+                    table[key] = entry.Text;
+                    Log.Info("✅ ローカライズ取得成功: " + key + " → " + entry.Text);
+                    _success++;
+                }
             }
-            else
+            catch (Exception ex)
             {
-                table[key] = text;
-                Log.Info("✅ ローカライズ取得成功: " + key + " → " + text);
-                _succeeded++;
+                Log.Error($"LocalizationManager: preload of {tableName} stopped at {key}: {ex}");
+                return;
             }
-            LookUpNext();
+            Next();
         }
     }
 }

@@ -5,6 +5,9 @@ internal static class TapGate
 {
     public static bool IsOpenAt(string? viewpointName)
     {
+        // A handler without a viewpoint is never tappable, even while the current name is empty.
+        if (string.IsNullOrEmpty(viewpointName))
+            return false;
         if (ControlTapObject.isOpenDetailImage || ControlTapObject.isOpenUI || ControlTapObject.onGoingEvent)
             return false;
         var current = CameraManager.Instance?.CurrentPositionName;

@@ -1,0 +1,331 @@
+using Escape.Desktop.Audio;
+using Escape.Desktop.Fonts;
+using Escape.Desktop.Input;
+using Escape.Desktop.Rendering;
+using Escape.Desktop.Services;
+using Escape.Engine.Diagnostics;
+using Escape.Engine.Hosting;
+using Escape.Engine.Input;
+using Escape.Engine.Ui;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Keys = Microsoft.Xna.Framework.Input.Keys;
+using Microsoft.Xna.Framework.Input.Touch;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Escape.Desktop;
+
+/// <summary>
+/// The window and its frame loop: a fixed 60 steps a second into the engine, then the scene drawn letterboxed,
+/// the pointer and keys fed back in canvas coordinates.
+/// </summary>
+public sealed class DesktopGame : Microsoft.Xna.Framework.Game
+{
+    public const float StepSeconds = 1f / 60f;
+
+    private readonly GameHost _host;
+    private readonly DesktopScreenCapture? _capture;
+    private readonly LaunchOptions _options;
+    private readonly string _artRoot;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly PointerTracker _pointer = new();
+    private readonly List<PointerChange> _pointerChanges = new();
+    private SceneRenderer? _renderer;
+    private SpriteCache? _sprites;
+    private FontLibrary? _fonts;
+    private readonly List<(Key Key, bool Down)> _keyEvents = new();
+    private readonly System.Text.StringBuilder _typed = new();
+    private bool _focusLost;
+    private int _lastWheel;
+    private KeyboardState _previousKeys;
+    private System.Numerics.Vector2 _scriptedWindowPoint = new(-1, -1);
+    private (int Width, int Height) _windowedSize;
+    private bool _applyingSize;
+    private int _frame;
+    private bool _finishing;
+
+    public DesktopGame(GameHost host, LaunchOptions options, string artRoot, DesktopScreenCapture? capture = null)
+    {
+        _host = host;
+        _capture = capture;
+        _options = options;
+        _artRoot = artRoot;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = options.Frames is null,
+            PreferMultiSampling = false,
+        };
+        // A scripted run goes as fast as it can; the engine still sees 60 steps a second.
+        IsFixedTimeStep = options.Frames is null;
+        TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Escape the House";
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => QueueKey(e.Key, down: true);
+        Window.KeyUp += (_, e) => QueueKey(e.Key, down: false);
+        Window.TextInput += (_, e) => _typed.Append(e.Character);
+        Exiting += OnExiting;
+        Activated += (_, _) => OnFocusChanged(true);
+        Deactivated += (_, _) => OnFocusChanged(false);
+    }
+
+    /// <summary>Frames stepped so far.</summary>
+    public int Frame => _frame;
+
+    /// <summary>Whether the run finished as asked (frames run, screenshot saved when one was asked for).</summary>
+    public bool Succeeded { get; private set; } = true;
+
+    public CanvasViewport Viewport { get; private set; } = CanvasViewport.Fit(540, 960);
+
+    protected override void Initialize()
+    {
+        var (w, h) = _options.WindowSize ?? FirstWindowSize();
+        _windowedSize = (w, h);
+        ApplySize(w, h);
+        TouchPanel.EnableMouseTouchPoint = false;
+        base.Initialize();
+    }
+
+    private static (int, int) FirstWindowSize()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return CanvasViewport.FirstWindowSize(mode.Width, mode.Height);
+    }
+
+    protected override void LoadContent()
+    {
+        _sprites = new SpriteCache(GraphicsDevice, _artRoot);
+        _fonts = FontLibrary.Create();
+        _renderer = new SceneRenderer(GraphicsDevice, _sprites, _fonts);
+        UpdateViewport();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_finishing)
+            return;
+        UpdateViewport();
+        HandleWindowKeys();
+        FeedPointer();
+        FeedKeys();
+        _host.Step(StepSeconds);
+        (_host.Audio.Device as MonoGameAudioDevice)?.Update();
+        _frame++;
+        if (_options.Frames is { } frames && _frame >= frames)
+            _finishing = true;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(XnaColor.Black);
+        _renderer?.Draw(_host.World, Viewport);
+        base.Draw(gameTime);
+        _capture?.AfterDraw(GraphicsDevice);
+        if (_finishing)
+        {
+            if (_options.ScreenshotPath is { } path && !BackBufferCapture.SavePng(GraphicsDevice, path))
+                Succeeded = false;
+            Exit();
+        }
+    }
+
+    private void UpdateViewport()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        Viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void FeedPointer()
+    {
+        _pointerChanges.Clear();
+        if (_options.Clicks.Count > 0)
+        {
+            // Scripted clicks go through the same window-to-canvas mapping as the mouse.
+            var next = _frame + 1;
+            var pressing = _options.Clicks.FirstOrDefault(c => c.Frame == next);
+            var releasing = _options.Clicks.FirstOrDefault(c => c.Frame == next - 1);
+            var down = pressing != default;
+            if (down)
+                _scriptedWindowPoint = Viewport.CanvasToWindow(pressing.CanvasPoint);
+            else if (releasing != default)
+                _scriptedWindowPoint = Viewport.CanvasToWindow(releasing.CanvasPoint);
+            _pointer.Update(Viewport, _scriptedWindowPoint, down, _pointerChanges);
+        }
+        else if (IsActive)
+        {
+            var mouse = Mouse.GetState();
+            var position = new System.Numerics.Vector2(mouse.X, mouse.Y);
+            var down = mouse.LeftButton == ButtonState.Pressed;
+            var touches = TouchPanel.GetState();
+            if (!down && touches.Count > 0)
+            {
+                var touch = touches[0];
+                position = new System.Numerics.Vector2(touch.Position.X, touch.Position.Y);
+                down = touch.State is TouchLocationState.Pressed or TouchLocationState.Moved;
+            }
+            _pointer.Update(Viewport, position, down, _pointerChanges);
+            var wheel = mouse.ScrollWheelValue;
+            if (wheel != _lastWheel && Viewport.WindowToCanvas(position) is not null)
+                _host.Input.PointerScrolled(new System.Numerics.Vector2(0, (wheel - _lastWheel) / 120f));
+            _lastWheel = wheel;
+        }
+        foreach (var change in _pointerChanges)
+        {
+            switch (change.Kind)
+            {
+                case PointerChangeKind.Moved:
+                    _host.Input.PointerMoved(change.CanvasPoint);
+                    break;
+                case PointerChangeKind.Pressed:
+                    _host.Input.PointerPressed(change.CanvasPoint);
+                    break;
+                case PointerChangeKind.Released:
+                    _host.Input.PointerReleased(change.CanvasPoint);
+                    break;
+            }
+        }
+    }
+
+    private void QueueKey(Keys key, bool down)
+    {
+        if (KeyMap.ToEngine(key) is { } k)
+            _keyEvents.Add((k, down));
+    }
+
+    private void FeedKeys()
+    {
+        var next = _frame + 1;
+        foreach (var (key, frame) in _options.Keys)
+        {
+            if (frame == next)
+                _keyEvents.Add((key, true));
+            else if (frame == next - 1)
+                _keyEvents.Add((key, false));
+        }
+        foreach (var (text, frame) in _options.Typing)
+            if (frame == next)
+                _typed.Append(text);
+        if (_focusLost)
+        {
+            _host.Input.FocusLost();
+            _focusLost = false;
+        }
+        foreach (var (key, down) in _keyEvents)
+        {
+            if (down)
+                _host.Input.KeyPressed(key);
+            else
+                _host.Input.KeyReleased(key);
+        }
+        _keyEvents.Clear();
+        if (_typed.Length > 0)
+        {
+            var text = new string(_typed.ToString().Where(c => !char.IsControl(c)).ToArray());
+            _typed.Clear();
+            if (text.Length > 0)
+                _host.Input.TextEntered(text);
+        }
+    }
+
+    private void HandleWindowKeys()
+    {
+        var keys = Microsoft.Xna.Framework.Input.Keyboard.GetState();
+        bool Pressed(Keys k) => keys.IsKeyDown(k) && !_previousKeys.IsKeyDown(k);
+        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))
+            ToggleFullScreen();
+        _previousKeys = keys;
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            ApplySize(_windowedSize.Width, _windowedSize.Height);
+        }
+        else
+        {
+            _windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.IsFullScreen = true;
+            ApplySize(mode.Width, mode.Height);
+        }
+        UpdateViewport();
+    }
+
+    private void ApplySize(int width, int height)
+    {
+        _applyingSize = true;
+        try
+        {
+            _graphics.PreferredBackBufferWidth = Math.Max(1, width);
+            _graphics.PreferredBackBufferHeight = Math.Max(1, height);
+            _graphics.ApplyChanges();
+        }
+        finally
+        {
+            _applyingSize = false;
+        }
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_applyingSize || _graphics.IsFullScreen)
+            return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (pp.BackBufferWidth != bounds.Width || pp.BackBufferHeight != bounds.Height)
+            ApplySize(bounds.Width, bounds.Height);
+        UpdateViewport();
+    }
+
+    private void OnFocusChanged(bool active)
+    {
+        if (active)
+        {
+            _host.Services.App.NotifyForeground();
+            return;
+        }
+        _pointer.Cancel();
+        _focusLost = true;
+        _host.Services.App.NotifyBackground();
+    }
+
+    private void OnExiting(object? sender, EventArgs e)
+    {
+        try
+        {
+            _host.Store.Flush();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Saving preferences on exit failed: {ex.Message}");
+        }
+        if (_options.DumpTexts)
+            DumpTexts();
+    }
+
+    private void DumpTexts()
+    {
+        foreach (var text in _host.World.FindComponents<Text>())
+            if (text.IsActiveAndEnabled)
+                Console.Out.WriteLine($"[text] {text.SceneObject.Path}: {text.Value.Replace("\n", "\\n")}");
+        Console.Out.Flush();
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _sprites?.Dispose();
+        _fonts?.Dispose();
+        (_host.Audio.Device as IDisposable)?.Dispose();
+        base.UnloadContent();
+    }
+}

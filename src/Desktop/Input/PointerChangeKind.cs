@@ -1,0 +1,8 @@
+namespace Escape.Desktop.Input;
+
+public enum PointerChangeKind
+{
+    Moved,
+    Pressed,
+    Released,
+}

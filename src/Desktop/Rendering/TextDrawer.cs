@@ -1,0 +1,67 @@
+using Escape.Desktop.Fonts;
+using Escape.Engine.Mathematics;
+using Escape.Engine.Ui;
+using FontStashSharp;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Escape.Desktop.Rendering;
+
+/// <summary>Text labels: the font rasterised at the size the label shows at, laid out in the label's rectangle.</summary>
+public sealed class TextDrawer : ComponentDrawer<Text>
+{
+    protected override void Draw(Text text, DrawContext context)
+    {
+        var color = text.DrawColor;
+        if (color.A <= 0f || string.IsNullOrEmpty(text.Value))
+            return;
+        var toWindow = context.ToWindow(text.SceneObject);
+        var layout = Layout(context, text, toWindow);
+        if (layout is null)
+            return;
+        var (font, lines, unitsPerPixel, emboldened) = layout.Value;
+        var tint = DrawContext.Premultiplied(color);
+        foreach (var (line, topLeft) in lines)
+        {
+            if (line.Length == 0)
+                continue;
+            var place = Affine.Create(topLeft, 0, new System.Numerics.Vector2(unitsPerPixel)).Then(toWindow);
+            context.Batch.GlyphTransform = place;
+            font.DrawText(context.Batch, line, XnaVector2.Zero, tint);
+            if (emboldened)
+            {
+                // No bold face: a second pass a hair to the right thickens the strokes.
+                var shift = MathF.Max(1f, font.FontSize / 24f);
+                context.Batch.GlyphTransform = Affine.Create(new System.Numerics.Vector2(shift, 0), 0, System.Numerics.Vector2.One).Then(place);
+                font.DrawText(context.Batch, line, XnaVector2.Zero, tint);
+            }
+        }
+        context.Batch.GlyphTransform = Affine.Identity;
+    }
+
+    /// <summary>The end of a label's text (after its last character), for a caret; null when no font is available.</summary>
+    public static TextCaret? EndOfText(DrawContext context, Text text, Affine toWindow)
+    {
+        var layout = Layout(context, text, toWindow);
+        if (layout is null)
+            return null;
+        var (font, lines, unitsPerPixel, _) = layout.Value;
+        var (line, topLeft) = lines[^1];
+        var width = line.Length == 0 ? 0 : font.MeasureString(line).X * unitsPerPixel;
+        return new TextCaret(topLeft + new System.Numerics.Vector2(width, 0), font.LineHeight * unitsPerPixel * MathF.Max(0.1f, text.LineSpacing));
+    }
+
+    private static (SpriteFontBase Font, List<(string Line, System.Numerics.Vector2 TopLeft)> Lines, float UnitsPerPixel, bool Emboldened)?
+        Layout(DrawContext context, Text text, Affine toWindow)
+    {
+        var pixelsPerUnit = MathF.Max(toWindow.Scale.Y, 1e-3f);
+        var font = context.Fonts.Get(text.FontSize * pixelsPerUnit, text.Bold, out var emboldened);
+        if (font is null)
+            return null;
+        // Layout in the label's local units; the font works in window pixels.
+        var unitsPerPixel = 1f / pixelsPerUnit;
+        float Measure(string s) => font.MeasureString(s).X * unitsPerPixel;
+        var lineHeight = font.LineHeight * unitsPerPixel * MathF.Max(0.1f, text.LineSpacing);
+        var lines = TextLayout.Lay(text.Value, text.Transform.LocalRect, text.Alignment, text.Wrap, lineHeight, Measure);
+        return (font, lines, unitsPerPixel, emboldened);
+    }
+}

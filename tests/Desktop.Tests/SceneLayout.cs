@@ -1,0 +1,41 @@
+using Escape.Engine.Data;
+using Escape.Engine.Mathematics;
+using Escape.Engine.Scenes;
+using Escape.Engine.Ui;
+
+namespace Escape.Desktop.Tests;
+
+/// <summary>A scene read from its file, so the window tests look where the scene really puts things.</summary>
+internal sealed class SceneLayout
+{
+    private readonly IReadOnlyList<SceneObject> _roots;
+
+    public SceneLayout(string name)
+    {
+        Name = name;
+        TypeRegistry.Register(Escape.Game.GameAssembly.Assembly);
+        var result = SceneReader.Read(RepoPaths.Content, name, new DataAssets(RepoPaths.Content));
+        Assert.False(result.HasErrors, string.Join("\n", result.Errors));
+        _roots = result.Roots!;
+    }
+
+    public string Name { get; }
+
+    public SceneObject Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var root = _roots.Single(r => r.Name == (slash < 0 ? path : path[..slash]));
+        return slash < 0 ? root : root.Find(path[(slash + 1)..]) ?? throw new InvalidOperationException(path);
+    }
+
+    /// <summary>An object's rectangle on the canvas (it is not rotated in this scene).</summary>
+    public Rect CanvasRect(string path)
+    {
+        var t = Find(path).Transform;
+        var min = t.LocalToWorld(t.LocalRect.Min);
+        var max = t.LocalToWorld(t.LocalRect.Max);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    public string Text(string path) => Find(path).GetComponent<Text>()!.Value;
+}

@@ -1,0 +1,20 @@
+namespace Escape.Tools.SoundGen.Dsp;
+
+/// <summary>
+/// Turns white noise into pink (1/f) noise with three leaky integrators; roughly unit peak for unit input.
+/// A filter rather than a generator, so a loop can run it round twice and join without a step.
+/// </summary>
+public sealed class PinkFilter : IProcessor
+{
+    private double _b0;
+    private double _b1;
+    private double _b2;
+
+    public double Process(double white)
+    {
+        _b0 = 0.99765 * _b0 + white * 0.0990460;
+        _b1 = 0.96300 * _b1 + white * 0.2965164;
+        _b2 = 0.57000 * _b2 + white * 1.0526913;
+        return (_b0 + _b1 + _b2 + white * 0.1848) * 0.25;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Escape.Tools.SoundGen.Dsp;
+
+public enum SvfMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}
