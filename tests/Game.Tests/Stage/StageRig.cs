@@ -125,7 +125,7 @@ internal sealed class StageBuild
     {
         var root = new SceneObject("Item");
         var inventory = root.AddComponent<Item>();
-        inventory.itemDefinitions = itemIds.Select((id, i) => new ItemDefinition { itemId = id, displayName = id, sortOrder = i }).ToList();
+        inventory.itemDefinitions = itemIds.Select((id, i) => (ItemDefinition?)new ItemDefinition { itemId = id, displayName = id, sortOrder = i }).ToList();
         Roots.Add(root);
         return inventory;
     }
