@@ -137,7 +137,7 @@ public class ItemGetTests
         using var rig = new StageRig(s =>
         {
             s.AddNavigator();
-            s.AddInventory("Key").itemDefinitions[0].acquiredByDefault = true;
+            s.AddInventory("Key").itemDefinitions[0]!.acquiredByDefault = true;
             sh.Spot = s.Spot<TapItemGet>("KeyOnShelf");
             sh.Spot.itemId = "Key";
         });
