@@ -6,7 +6,7 @@ using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
 using Escape.Game.Tests.Sound;
 
-namespace Escape.Game.Tests.Stage;
+namespace Escape.Game.Tests.Inventory;
 
 /// <summary>Fixture pieces of the stage: item catalogue, inventory, bar, detail view and puzzle widgets, built by code.</summary>
 internal static class InventoryRig
