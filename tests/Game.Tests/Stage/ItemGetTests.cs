@@ -71,7 +71,8 @@ public class ItemGetTests
         Assert.True(rig.T.Logs.Contains(LogLevel.Warning, "❌ アイテム未定義: Ghost"));
         Assert.False(rig.T.Store.HasKey("getGhost"));
         Assert.DoesNotContain("ItemGet", rig.T.Audio.StartedClipNames);
-        Assert.True(sh.Spot.SceneObject.ActiveSelf && sh.Hidden.ActiveSelf);
+        // The restored look before the pick-up stands: spot and show list on, hide list and cover off.
+        Assert.Equal((true, true, false, false), (sh.Spot.SceneObject.ActiveSelf, sh.Shown.ActiveSelf, sh.Hidden.ActiveSelf, sh.Cover.ActiveSelf));
     }
 
     [Fact]
@@ -137,7 +138,7 @@ public class ItemGetTests
         using var rig = new StageRig(s =>
         {
             s.AddNavigator();
-            s.AddInventory("Key").itemDefinitions[0].acquiredByDefault = true;
+            s.AddInventory("Key").itemDefinitions[0]!.acquiredByDefault = true;
             sh.Spot = s.Spot<TapItemGet>("KeyOnShelf");
             sh.Spot.itemId = "Key";
         });

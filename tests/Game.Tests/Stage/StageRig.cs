@@ -5,6 +5,7 @@ using Escape.Engine.Input;
 using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
+using Escape.Game.Tests.Sound;
 
 namespace Escape.Game.Tests.Stage;
 
@@ -118,6 +119,19 @@ internal sealed class StageBuild
         navigator.UnderCursor = Under;
         Roots.Add(root);
         return Navigator = navigator;
+    }
+
+    /// <summary>
+    /// The run's sound service (kept across stage loads; a reload's copy removes itself) with the stage's effects,
+    /// music and the fixture viewpoints' ambience loops.
+    /// </summary>
+    public SoundManager AddSound()
+    {
+        var catalogue = SoundRig.Catalogue();
+        catalogue.sfxClips.Add(SoundRig.Entry("ItemGet"));
+        var root = SoundRig.Service(catalogue, out var service);
+        Roots.Add(root);
+        return service;
     }
 
     /// <summary>The run's inventory over a catalogue of the given ids (kept across stage loads, like the real one).</summary>
