@@ -61,6 +61,10 @@ public sealed class GameTestHost : IDisposable
         ShotScreen.ResetForTests();
         SoundManager.ResetForTests();
         CameraManager.ResetForTests();
+        MessageManager.ResetForTests();
+        Item.ResetForTests();
+        ItemUIController.ResetForTests();
+        ItemDetailUI.ResetForTests();
     }
 
     public void Dispose() => Log.RemoveSink(Logs);
