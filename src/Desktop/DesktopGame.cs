@@ -300,14 +300,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void OnExiting(object? sender, EventArgs e)
     {
-        try
-        {
-            _host.Store.Flush();
-        }
-        catch (Exception ex)
-        {
-            Log.Error($"Saving preferences on exit failed: {ex.Message}");
-        }
+        _host.FlushStore();
         if (_options.DumpTexts)
             DumpTexts();
     }

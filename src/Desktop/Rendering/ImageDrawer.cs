@@ -15,6 +15,8 @@ public sealed class ImageDrawer : ComponentDrawer<Image>
             return;
         var toWindow = context.ToWindow(image.SceneObject);
         var rect = image.Transform.LocalRect;
+        if (Culling.IsOutside(rect, toWindow, context.Batch.Clip))
+            return;
         if (string.IsNullOrWhiteSpace(image.Sprite))
         {
             context.FillRect(rect, toWindow, color);

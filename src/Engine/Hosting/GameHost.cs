@@ -1,4 +1,5 @@
 using Escape.Engine.Audio;
+using Escape.Engine.Diagnostics;
 using Escape.Engine.Input;
 using Escape.Engine.Localization;
 using Escape.Engine.Scenes;
@@ -32,7 +33,22 @@ public sealed class GameHost
         Services = options.Services ?? new PlatformServices();
         ContentRoot = options.ContentRoot;
         Assets = options.Assets;
+        // A phone app in the background may be killed without warning: what is written so far must be on disk.
+        Services.App.WentToBackground += FlushStore;
         Current = this;
+    }
+
+    /// <summary>Writes the preference store out; a failure is logged, never thrown into the frame.</summary>
+    public void FlushStore()
+    {
+        try
+        {
+            Store.Flush();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Saving preferences failed: {ex.Message}");
+        }
     }
 
     /// <summary>The host created last: the one static services of the game talk to.</summary>

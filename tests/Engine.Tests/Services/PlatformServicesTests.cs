@@ -1,6 +1,7 @@
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Services;
+using Escape.Engine.Storage;
 using Escape.Engine.Timing;
 
 namespace Escape.Engine.Tests.Services;
@@ -84,5 +85,23 @@ public class PlatformServicesTests
         host.Step(1f / 60f);
         Assert.Equal(1, background);
         Assert.True(t.Logs.Any(LogLevel.Error, m => m.Contains(nameof(BrokenCapture)) && m.Contains("capture broke")));
+    }
+
+    [Fact]
+    public void Going_to_the_background_flushes_the_store_once_per_change()
+    {
+        var app = new AppLifecycle();
+        var store = new MemoryPreferenceStore();
+        using var t = new TestHost();
+        var host = new GameHost(new HostOptions { Services = new PlatformServices { App = app }, Store = store });
+        store.SetInt("BGMEnabled", 0);
+        app.NotifyBackground();
+        host.Step(1f / 60f);
+        Assert.Equal(1, store.FlushCount);
+        Assert.Equal(0, store.Relaunch().GetInt("BGMEnabled", 1));
+
+        app.NotifyBackground();
+        host.Step(1f / 60f);
+        Assert.Equal(1, store.FlushCount);
     }
 }

@@ -235,17 +235,20 @@ public class NavigatorTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("9_9_9")]
-    public void A_refused_cut_scene_move_keeps_the_gate_and_the_move_sound(string? name)
+    [InlineData(null, false)]
+    [InlineData("9_9_9", true)]
+    public void A_refused_cut_scene_move_keeps_the_gate_held_by_the_cut_scene(string? name, bool moveSoundAfter)
     {
         var (t, _, navigator) = Stage();
         using var _t = t;
         ControlTapObject.StartEvent();
         navigator.ChangeCameraPositionInCutScene(name);
         Assert.True(ControlTapObject.onGoingEvent);
-        Assert.True(CameraManager.PlayMoveSound);
+        // A none name is refused after the move sound was switched off; an unknown name is refused whole.
+        Assert.Equal(moveSoundAfter, CameraManager.PlayMoveSound);
         Assert.Equal("1_1_1", navigator.CurrentPositionName);
+        Assert.Equal(Vector2.Zero, SoundRig.PanelsAt(navigator));
+        Assert.Empty(t.Audio.History);
     }
 
     [Theory]

@@ -64,6 +64,8 @@ public class InteractTests
             Assert.False(d.Spot.SceneObject.ActiveSelf);
             Assert.False(d.Closed.ActiveSelf);
             Assert.True(d.Open.ActiveSelf);
+            Assert.True(rig.T.Logs.Any(LogLevel.Warning, m => m.Contains("Room/Drawer") && m.Contains("showObjects[0]")));
+            Assert.True(rig.T.Logs.Any(LogLevel.Warning, m => m.Contains("Room/Drawer") && m.Contains("hideObjects[1]")));
             Assert.DoesNotContain(rig.T.Logs.Lines, l => l.Level >= LogLevel.Error);
         }
     }

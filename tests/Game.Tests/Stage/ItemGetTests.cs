@@ -56,6 +56,26 @@ public class ItemGetTests
     }
 
     [Fact]
+    public void A_pick_up_rebuilds_the_bar_and_opens_the_detail_view_which_holds_the_room_until_closed()
+    {
+        var sh = new Shelf();
+        using var rig = Rig(sh);
+        rig.LoadAndSettle();
+        Item.Instance!.AddItem(Item.Instance.GetItemDefinition("Coin")!);
+        var bar = InventoryRig.Bar(rig.T);
+        var view = InventoryRig.DetailView(rig.T);
+        rig.T.Step();
+        Assert.Equal(["Coin"], InventoryRig.SlotIds(bar));
+
+        rig.Tap(sh.Spot.SceneObject);
+        Assert.Equal(["Key", "Coin"], InventoryRig.SlotIds(bar));
+        Assert.True(view.panelRoot!.ActiveSelf);
+        Assert.Equal("Key", view.currentItem?.itemId);
+        Assert.True(ControlTapObject.onGoingEvent);
+        AssertObtainedLook(sh);
+    }
+
+    [Fact]
     public void A_held_item_is_not_given_twice_and_an_unknown_one_not_at_all()
     {
         var sh = new Shelf();
@@ -71,7 +91,8 @@ public class ItemGetTests
         Assert.True(rig.T.Logs.Contains(LogLevel.Warning, "❌ アイテム未定義: Ghost"));
         Assert.False(rig.T.Store.HasKey("getGhost"));
         Assert.DoesNotContain("ItemGet", rig.T.Audio.StartedClipNames);
-        Assert.True(sh.Spot.SceneObject.ActiveSelf && sh.Hidden.ActiveSelf);
+        // The restored look before the pick-up stands: spot and show list on, hide list and cover off.
+        Assert.Equal((true, true, false, false), (sh.Spot.SceneObject.ActiveSelf, sh.Shown.ActiveSelf, sh.Hidden.ActiveSelf, sh.Cover.ActiveSelf));
     }
 
     [Fact]

@@ -67,25 +67,31 @@ public class InitializeStatus : Component
     {
         // Each spot is restored on its own: one broken spot must not stop the start-up, which would leave the
         // curtain blocking every tap and the music off.
-        foreach (var spot in tapItemGets ?? Array.Empty<TapItemGet?>())
-            Restore(spot, s => s.ApplyStateFromSave());
-        foreach (var spot in tapItemUses ?? Array.Empty<TapItemUse?>())
-            Restore(spot, s => s.ApplyUsedStateFromSave());
-        foreach (var spot in tapObjectInteracts ?? Array.Empty<TapObjectInteract?>())
-            Restore(spot, s => s.ApplyStateFromSave());
+        RestoreAll(tapItemGets, nameof(tapItemGets), s => s.ApplyStateFromSave());
+        RestoreAll(tapItemUses, nameof(tapItemUses), s => s.ApplyUsedStateFromSave());
+        RestoreAll(tapObjectInteracts, nameof(tapObjectInteracts), s => s.ApplyStateFromSave());
     }
 
-    private static void Restore<T>(T? spot, Action<T> restore) where T : Component
+    private void RestoreAll<T>(T?[]? spots, string field, Action<T> restore) where T : Component
     {
-        if (!spot.Alive())
+        if (spots is null)
             return;
-        try
+        for (var i = 0; i < spots.Length; i++)
         {
-            restore(spot!);
-        }
-        catch (Exception ex)
-        {
-            Log.Error($"InitializeStatus: restoring {spot} failed: {ex}");
+            var spot = spots[i];
+            if (!spot.Alive())
+            {
+                Log.Warning($"InitializeStatus on {SceneObject.Path}: {field}[{i}] names no spot; skipped.");
+                continue;
+            }
+            try
+            {
+                restore(spot!);
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"InitializeStatus on {SceneObject.Path}: restoring {field}[{i}] ({spot!.SceneObject.Path}) failed: {ex}");
+            }
         }
     }
 }

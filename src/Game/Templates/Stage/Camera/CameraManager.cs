@@ -85,7 +85,8 @@ public class CameraManager : Component
         PlayMoveSound = false;
         try
         {
-            if (!Move(positionName))
+            // A refused name stores nothing; a none name leaves the move sound off, as a refused move always did.
+            if (!Move(positionName) && positionName is not null)
                 PlayMoveSound = playMoveSound;
         }
         finally
@@ -157,7 +158,9 @@ public class CameraManager : Component
         var start = positionName;
         if (string.IsNullOrEmpty(start) || !cameraPositions.ContainsKey(start))
         {
-            var fallback = cameraPositions.ContainsKey(DefaultStartPosition) ? DefaultStartPosition : cameraPositions.Keys.FirstOrDefault();
+            var fallback = cameraPositions.ContainsKey(DefaultStartPosition)
+                ? DefaultStartPosition
+                : cameraPositionDatas.FirstOrDefault(d => d is not null && !string.IsNullOrEmpty(d.positionName))?.positionName;
             if (fallback is null)
             {
                 Log.Error($"CameraManager {SceneObject.Path}: start viewpoint \"{positionName}\" is not in the table, and the table is empty.");

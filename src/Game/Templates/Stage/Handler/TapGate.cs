@@ -1,3 +1,5 @@
+using Escape.Engine.Scenes;
+
 namespace Escape.Game;
 
 /// <summary>When a room tap handler may answer: at its own viewpoint, with every gate flag down.</summary>
@@ -10,7 +12,11 @@ internal static class TapGate
             return false;
         if (ControlTapObject.isOpenDetailImage || ControlTapObject.isOpenUI || ControlTapObject.onGoingEvent)
             return false;
-        var current = CameraManager.Instance?.CurrentPositionName;
+        // The last navigator outlives its stage for the sound service; a stage without one of its own taps nothing.
+        var navigator = CameraManager.Instance;
+        if (!navigator.Alive())
+            return false;
+        var current = navigator!.CurrentPositionName;
         return current is not null && string.Equals(viewpointName, current, StringComparison.Ordinal);
     }
 }

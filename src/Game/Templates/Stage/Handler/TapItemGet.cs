@@ -70,10 +70,17 @@ public class TapItemGet : TapCollider
 
     private static void RefreshInventoryBar(Item inventory)
     {
-        // The bar and the detail view arrive with the inventory-bar work.
+        var bar = ItemUIController.Instance;
+        if (!bar.Alive())
+            return;
+        var builder = bar!.SceneObject.GetComponent<ItemScrollViewController>();
+        builder?.Refresh(inventory.GetAcquiredItems());
     }
 
     private void ShowDetail()
     {
+        var view = ItemDetailUI.Instance;
+        if (view.Alive())
+            view!.Show(itemId);
     }
 }

@@ -37,8 +37,19 @@ public class TapObjectInteract : TapCollider
         }
         if (!GamePrefs.IsOne(unlockKey))
             return;
+        WarnEmptyEntries(showObjects, nameof(showObjects));
+        WarnEmptyEntries(hideObjects, nameof(hideObjects));
         ObjectSwitch.SetAll(showObjects, true);
         ObjectSwitch.SetAll(hideObjects, false);
         SceneObject.SetActive(false);
+    }
+
+    private void WarnEmptyEntries(SceneObject?[]? objects, string field)
+    {
+        if (objects is null)
+            return;
+        for (var i = 0; i < objects.Length; i++)
+            if (!objects[i].Alive())
+                Log.Warning($"TapObjectInteract on {SceneObject.Path}: {field}[{i}] names no object; skipped.");
     }
 }
