@@ -1,6 +1,7 @@
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
+using Escape.Game.Tests.Inventory;
 
 namespace Escape.Game.Tests.Stage;
 

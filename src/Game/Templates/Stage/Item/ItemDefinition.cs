@@ -34,23 +34,3 @@ public class ItemDefinition : DataAsset
 
     public bool acquiredByDefault;
 }
-
-/// <summary>A close-up of an item, opened from its hot spot in the detail view.</summary>
-public sealed class ZoomTarget
-{
-    public string key = "";
-
-    /// <summary>Art name of the close-up picture.</summary>
-    public string zoomSprite = "";
-
-    /// <summary>Optional flag written 1 each time the close-up opens.</summary>
-    public string saveFlagKey = "";
-}
-
-/// <summary>A combination that starts from the shown item when <see cref="targetItemId"/> is the selected one.</summary>
-public sealed class JoinTarget
-{
-    public string targetItemId = "";
-
-    public SceneEvent onJoinAction = new();
-}

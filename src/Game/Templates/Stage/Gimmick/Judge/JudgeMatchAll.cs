@@ -100,8 +100,8 @@ public class JudgeMatchAll : Component
     private IEnumerator DelayedOnSolvedState(float delay)
     {
         yield return Wait.Seconds(delay);
-        // Nothing bound would ever lower the gate raised at acceptance, and the stage would stay frozen.
-        if (!OnCorrectEvent.HasBoundOperations)
+        // With nothing to raise, nothing would ever lower the gate raised at acceptance: the stage would freeze.
+        if (!OnCorrectEvent.HasListeners)
         {
             Log.Warning($"JudgeMatchAll on {SceneObject.Path}: OnCorrectEvent has no bound operations; the input gate is opened again.");
             ControlTapObject.StopEvent();

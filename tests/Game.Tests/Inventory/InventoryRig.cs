@@ -6,7 +6,7 @@ using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
 using Escape.Game.Tests.Sound;
 
-namespace Escape.Game.Tests.Stage;
+namespace Escape.Game.Tests.Inventory;
 
 /// <summary>Fixture pieces of the stage: item catalogue, inventory, bar, detail view and puzzle widgets, built by code.</summary>
 internal static class InventoryRig
@@ -24,7 +24,7 @@ internal static class InventoryRig
     };
 
     /// <summary>A run-long "Item" root holding the catalogue; live (created) once this returns.</summary>
-    public static Item Inventory(GameTestHost t, params ItemDefinition?[] catalogue)
+    public static Item StartInventory(GameTestHost t, params ItemDefinition?[] catalogue)
     {
         var root = new SceneObject("Item");
         var item = root.AddComponent<Item>();
@@ -34,7 +34,7 @@ internal static class InventoryRig
     }
 
     /// <summary>The sound service with the effects the stage plays.</summary>
-    public static SoundManager Sound(GameTestHost t)
+    public static SoundManager StartSound(GameTestHost t)
     {
         var catalogue = SoundRig.Catalogue();
         catalogue.sfxClips.AddRange([SoundRig.Entry("Correct"), SoundRig.Entry("ItemSet"), SoundRig.Entry("Click"), SoundRig.Entry("Push")]);
