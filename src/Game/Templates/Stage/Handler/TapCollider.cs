@@ -1,4 +1,3 @@
-using Escape.Engine.Diagnostics;
 using Escape.Engine.Input;
 using Escape.Engine.Scenes;
 
@@ -12,8 +11,7 @@ public class TapCollider : Component
 {
     public string EnableCameraPositionName = "";
 
-    private BoxHitArea? _hitArea;
-    private bool _missingHitAreaLogged;
+    private TapWiring<BoxHitArea>? _wiring;
 
     /// <summary>Whether a click now would reach <see cref="OnTap"/>: own viewpoint current and the gate open.</summary>
     public bool IsTappable => TapGate.IsOpenAt(EnableCameraPositionName);
@@ -22,32 +20,10 @@ public class TapCollider : Component
 
     protected override void OnStart()
     {
-        var trigger = SceneObject.AddComponent<PointerClickTrigger>();
-        // The gate is tested again at the click: a second tap queued in the same frame as a move, or a
-        // click that reaches this object through a child's picture, must not pass a closed gate.
-        trigger.AddListener(_ =>
-        {
-            if (IsTappable)
-                OnTap();
-        });
-        ApplyGate();
+        _wiring = new TapWiring<BoxHitArea>(this);
+        _wiring.Wire(() => IsTappable, OnTap);
+        _wiring.Apply(IsTappable);
     }
 
-    protected override void OnUpdate() => ApplyGate();
-
-    private void ApplyGate()
-    {
-        if (!_hitArea.Alive())
-            _hitArea = SceneObject.GetComponent<BoxHitArea>();
-        if (_hitArea is null)
-        {
-            if (!_missingHitAreaLogged)
-            {
-                _missingHitAreaLogged = true;
-                Log.Warning($"{GetType().Name} on {SceneObject.Path} has no BoxHitArea; it cannot be tapped.");
-            }
-            return;
-        }
-        _hitArea.Enabled = IsTappable;
-    }
+    protected override void OnUpdate() => _wiring?.Apply(IsTappable);
 }

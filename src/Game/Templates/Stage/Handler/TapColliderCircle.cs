@@ -1,4 +1,3 @@
-using Escape.Engine.Diagnostics;
 using Escape.Engine.Input;
 using Escape.Engine.Scenes;
 
@@ -9,8 +8,7 @@ public class TapColliderCircle : Component
 {
     public string EnableCameraPositionName = "";
 
-    private PolygonHitArea? _hitArea;
-    private bool _missingHitAreaLogged;
+    private TapWiring<PolygonHitArea>? _wiring;
 
     public bool IsTappable => TapGate.IsOpenAt(EnableCameraPositionName);
 
@@ -18,30 +16,10 @@ public class TapColliderCircle : Component
 
     protected override void OnStart()
     {
-        var trigger = SceneObject.AddComponent<PointerClickTrigger>();
-        trigger.AddListener(_ =>
-        {
-            if (IsTappable)
-                OnTap();
-        });
-        ApplyGate();
+        _wiring = new TapWiring<PolygonHitArea>(this);
+        _wiring.Wire(() => IsTappable, OnTap);
+        _wiring.Apply(IsTappable);
     }
 
-    protected override void OnUpdate() => ApplyGate();
-
-    private void ApplyGate()
-    {
-        if (!_hitArea.Alive())
-            _hitArea = SceneObject.GetComponent<PolygonHitArea>();
-        if (_hitArea is null)
-        {
-            if (!_missingHitAreaLogged)
-            {
-                _missingHitAreaLogged = true;
-                Log.Warning($"{GetType().Name} on {SceneObject.Path} has no PolygonHitArea; it cannot be tapped.");
-            }
-            return;
-        }
-        _hitArea.Enabled = IsTappable;
-    }
+    protected override void OnUpdate() => _wiring?.Apply(IsTappable);
 }
