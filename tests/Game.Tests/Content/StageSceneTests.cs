@@ -123,6 +123,11 @@ public class StageSceneTests
             stage.Tap(stage.Thing("1_2_2", "ItemGet_Coin"));
             Assert.True(Item.Instance.HasItem("Coin"));
             stage.Tap("Canvas/ItemDetail/Panel/CloseButton");
+
+            // The buttons in the open drawer report to their judge, which lives outside the swapped panels.
+            foreach (var button in new[] { "Button_A", "Button_B", "Button_A", "Button_B" })
+                stage.Tap(stage.Thing("1_2_2", button));
+            Assert.Equal(1, store.GetInt("PlaceholderButtons", 0));
             stage.Tap("Canvas/CameraManager/UnderCursor");
             Assert.Equal("1_1_1", stage.Viewpoint);
             Assert.DoesNotContain(stage.T.Logs.Lines, l => l.Level == LogLevel.Error);

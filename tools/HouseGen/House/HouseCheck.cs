@@ -120,6 +120,7 @@ public static partial class HouseCheck
                 Item(pick.ItemId);
                 Names(pick.Show, "show list");
                 Names(pick.Hide, "hide list");
+                Names(pick.Cover, "cover list");
                 if (thing.Look != ThingLook.Own)
                     warn(where, "a pick-up goes away when taken; give it a look of its own");
                 break;
@@ -145,8 +146,11 @@ public static partial class HouseCheck
             case CycleTap cycle when cycle.States.Count < 2:
                 error(where, "a cycling widget needs two states or more");
                 break;
-            case SequenceTap seq when index.Puzzle(seq.Puzzle) is not { Judge: JudgeKind.Sequence }:
-                error(where, $"button of \"{seq.Puzzle}\", which is no sequence puzzle");
+            case SequenceTap seq:
+                if (index.Puzzle(seq.Puzzle) is not { Judge: JudgeKind.Sequence })
+                    error(where, $"button of \"{seq.Puzzle}\", which is no sequence puzzle");
+                if (seq.RequiredItemId.Length > 0)
+                    Item(seq.RequiredItemId);
                 break;
             case CheckTap check when index.Puzzle(check.Puzzle) is not { Judge: JudgeKind.MatchAll, CheckedByButton: true }:
                 error(where, $"check button of \"{check.Puzzle}\", which is no match-all puzzle judged by a button");

@@ -127,6 +127,9 @@ public sealed record PickUpTap(string ItemId) : TapAction
 
     public IReadOnlyList<string> Hide { get; init; } = [];
 
+    /// <summary>Switched on once the item is taken (what covers its place afterwards).</summary>
+    public IReadOnlyList<string> Cover { get; init; } = [];
+
     /// <summary>Shown only once this flag is set (at stage start); empty: always there.</summary>
     public string AppearsWhen { get; init; } = "";
 }
@@ -174,7 +177,14 @@ public sealed record CycleTap(IReadOnlyList<string> States) : TapAction
 }
 
 /// <summary>A button of a sequence puzzle, reporting its index to the judge.</summary>
-public sealed record SequenceTap(string Puzzle, int Index) : TapAction;
+public sealed record SequenceTap(string Puzzle, int Index) : TapAction
+{
+    /// <summary>The press counts only while this item is the selected one; empty: always.</summary>
+    public string RequiredItemId { get; init; } = "";
+
+    /// <summary>The press reaches the judge only while this flag is 1; empty: always.</summary>
+    public string RequiredFlag { get; init; } = "";
+}
 
 /// <summary>The check button of a match-all puzzle that is judged only when asked.</summary>
 public sealed record CheckTap(string Puzzle) : TapAction

@@ -34,7 +34,7 @@ public static class PlaceholderHouse
                 Parts =
                 [
                     new Part("bookshelf", new Area(620, 360, 360, 880)),
-                    new Part("plant", new Area(160, 1000, 200, 280)),
+                    new Part("plant", new Area(30, 1000, 150, 260)),
                 ],
                 Things =
                 [
@@ -64,7 +64,12 @@ public static class PlaceholderHouse
                     new PanelVariant("1_2_2")
                     {
                         Parts = [new Part("drawer_chest", new Area(140, 240, 800, 980), "open_top")],
-                        Things = [new Thing("ItemGet_Coin", "treasure", new Area(460, 330, 160, 120), new PickUpTap("Coin")) { State = "star", Look = ThingLook.Own }],
+                        Things =
+                        [
+                            new Thing("ItemGet_Coin", "treasure", new Area(460, 330, 160, 120), new PickUpTap("Coin")) { State = "star", Look = ThingLook.Own },
+                            new Thing("Button_A", "button", new Area(300, 900, 160, 160), new SequenceTap("PlaceholderButtons", 0)),
+                            new Thing("Button_B", "button", new Area(620, 900, 160, 160), new SequenceTap("PlaceholderButtons", 1)),
+                        ],
                     },
                 ],
             },
@@ -79,6 +84,10 @@ public static class PlaceholderHouse
             },
             new ItemDef("Coin", "メダル") { SortOrder = 2, Icon = "house/items/Coin", DetailImage = "house/items/Coin_detail" },
         ],
-        Puzzles = [new Puzzle("PlaceholderDials", JudgeKind.MatchAll, "1_1_2", ["Dial_1", "Dial_2"], [1, 2])],
+        Puzzles =
+        [
+            new Puzzle("PlaceholderDials", JudgeKind.MatchAll, "1_1_2", ["Dial_1", "Dial_2"], [1, 2]),
+            new Puzzle("PlaceholderButtons", JudgeKind.Sequence, "1_2_1", [], [1, 0, 1]),
+        ],
     };
 }

@@ -20,6 +20,7 @@ public sealed class StageFrame
     private readonly List<string> _pickUps = new();
     private readonly List<string> _uses = new();
     private readonly List<string> _interacts = new();
+    private SceneNode? _puzzles;
 
     public StageFrame(HouseIndex index) => _index = index;
 
@@ -90,6 +91,7 @@ public sealed class StageFrame
         var columns = _index.Panels.Count == 0 ? 1 : _index.Panels.Max(p => p.Column) + 1;
         var start = _index.Viewpoint("1_1_1") is null ? (0f, StageLayout.RoomTop) : StageLayout.ViewPosition(_index.Place("1_1_1").Row, _index.Place("1_1_1").Column);
         var root = canvas.Child("Panels").At(start.Item1, start.Item2, columns * StageLayout.ColumnStride, rows * StageLayout.RowStride);
+        _puzzles = canvas.Child("Puzzles");
 
         // Every object first, so the show and hide lists can name things of later panels.
         foreach (var panel in _index.Panels)
@@ -132,7 +134,7 @@ public sealed class StageFrame
                     .Set("itemId", pick.ItemId)
                     .Set("showOnUnlock", Json.Refs(Refs(pick.Show, vp)))
                     .Set("hideOnUnlock", Json.Refs(Refs(pick.Hide, vp)))
-                    .Set("coverOnItemObtained", new JsonArray())
+                    .Set("coverOnItemObtained", Json.Refs(Refs(pick.Cover, vp)))
                     .Set("requireConditionToAppear", pick.AppearsWhen.Length > 0)
                     .Set("conditionSaveKey", pick.AppearsWhen);
                 _pickUps.Add(node.RefTo("TapItemGet"));
@@ -188,6 +190,8 @@ public sealed class StageFrame
             case SequenceTap seq:
                 Handler(node, "SequenceImageInput", vp)
                     .Set("inputIndex", seq.Index)
+                    .Set("requiredItemId", seq.RequiredItemId)
+                    .Set("requiredFlagKeyForJudge", seq.RequiredFlag)
                     .Set("judge", JudgeNode(_index.Puzzle(seq.Puzzle)!).RefTo("JudgeSequence"));
                 break;
             case CheckTap check:
@@ -216,12 +220,9 @@ public sealed class StageFrame
         }
     }
 
-    // Judges sit on the panel of their viewpoint, so they are there whenever the viewpoint is.
-    private SceneNode JudgeNode(Puzzle puzzle)
-    {
-        var panel = _panelNodes[_index.Viewpoint(puzzle.Viewpoint)!.PanelName];
-        return panel.Children.FirstOrDefault(c => c.Name == puzzle.JudgeName) ?? panel.Child(puzzle.JudgeName);
-    }
+    // Judges sit together outside the panels: a reveal that swaps a viewpoint's panel must not switch its judge off.
+    private SceneNode JudgeNode(Puzzle puzzle) =>
+        _puzzles!.Children.FirstOrDefault(c => c.Name == puzzle.JudgeName) ?? _puzzles.Child(puzzle.JudgeName);
 
     private void AddJudge(Puzzle puzzle)
     {
