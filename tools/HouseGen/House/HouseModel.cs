@@ -18,7 +18,7 @@ public sealed record HouseDescription
     public IReadOnlyList<ConditionalStart> ConditionalStarts { get; init; } = [];
 
     /// <summary>The string table of the message box (content/text/&lt;lang&gt;/&lt;table&gt;.json).</summary>
-    public string MessageTable { get; init; } = "Message";
+    public string MessageTable { get; init; } = "Messages";
 }
 
 /// <summary>A room: its number is the first of its viewpoints' three numbers; <see cref="Background"/> names its backdrop in the art.</summary>
