@@ -1,4 +1,5 @@
 using Escape.Engine.Audio;
+using Escape.Engine.Data;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Scenes;
@@ -13,7 +14,8 @@ namespace Escape.Game.Tests;
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(CodeSceneSource? scenes = null, MemoryPreferenceStore? store = null, string? contentRoot = null, PlatformServices? services = null)
+    public GameTestHost(CodeSceneSource? scenes = null, MemoryPreferenceStore? store = null, string? contentRoot = null, PlatformServices? services = null,
+        ISceneSource? sceneFiles = null, DataAssets? assets = null)
     {
         ResetGameStatics();
         Log.ClearSinks();
@@ -21,7 +23,11 @@ public sealed class GameTestHost : IDisposable
         Scenes = scenes ?? new CodeSceneSource();
         Store = store ?? new MemoryPreferenceStore();
         Services = services ?? new PlatformServices();
-        Host = new GameHost(new HostOptions { Scenes = Scenes, Store = Store, ContentRoot = contentRoot, Services = Services, AudioDevice = Audio });
+        // Scene files (a real content root) take the place of the code-built fixtures.
+        Host = new GameHost(new HostOptions
+        {
+            Scenes = sceneFiles ?? Scenes, Assets = assets, Store = Store, ContentRoot = contentRoot, Services = Services, AudioDevice = Audio,
+        });
     }
 
     public GameHost Host { get; }

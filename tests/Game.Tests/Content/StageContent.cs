@@ -1,0 +1,57 @@
+using Escape.Engine.Data;
+using Escape.Engine.Hosting;
+using Escape.Engine.Scenes;
+using Escape.Engine.Storage;
+
+namespace Escape.Game.Tests.Content;
+
+/// <summary>The repository's content folder, and a headless game that plays the shipped stage from it.</summary>
+internal sealed class StageContent : IDisposable
+{
+    public const string Stage = "Stage1Scene";
+
+    public static string Root { get; } = FindRoot();
+
+    public StageContent(MemoryPreferenceStore? store = null)
+    {
+        TypeRegistry.Register(GameAssembly.Assembly);
+        Assets = new DataAssets(Root);
+        T = new GameTestHost(store: store, contentRoot: Root, sceneFiles: new JsonSceneSource(Root, Assets), assets: Assets);
+    }
+
+    public GameTestHost T { get; }
+
+    public DataAssets Assets { get; }
+
+    public GameHost Host => T.Host;
+
+    /// <summary>Loads the stage and lets its three-second start-up finish.</summary>
+    public void LoadAndSettle()
+    {
+        Host.LoadSceneNow(Stage);
+        T.Step();
+        T.Advance(3.1);
+    }
+
+    public SceneObject Find(string path) => Host.World.Find(path) ?? throw new InvalidOperationException($"No {path} in the running world.");
+
+    public SceneObject Panel(string viewpoint) => Find("Canvas/Panels/Panel_" + viewpoint);
+
+    public SceneObject Thing(string panel, string name) => Find($"Canvas/Panels/Panel_{panel}/{name}");
+
+    public void Tap(string path) => Host.TapOn(Find(path));
+
+    public void Tap(SceneObject obj) => Host.TapOn(obj);
+
+    public string? Viewpoint => CameraManager.Instance?.CurrentPositionName;
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Escape.slnx")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("No Escape.slnx above the test folder.");
+    }
+
+    public void Dispose() => T.Dispose();
+}

@@ -1,0 +1,197 @@
+using System.Text.RegularExpressions;
+using Escape.Tools.HouseGen.Scene;
+
+namespace Escape.Tools.HouseGen.House;
+
+/// <summary>One finding about the house description; errors stop the generator.</summary>
+public sealed record HouseProblem(bool IsError, string Where, string Message)
+{
+    public override string ToString() => $"{(IsError ? "error" : "warning")}: {Where}: {Message}";
+}
+
+/// <summary>The checks that keep a description buildable: every name it uses resolves and every viewpoint can be reached.</summary>
+public static partial class HouseCheck
+{
+    public static IReadOnlyList<HouseProblem> Run(HouseIndex index)
+    {
+        var problems = new List<HouseProblem>();
+        void Error(string where, string message) => problems.Add(new HouseProblem(true, where, message));
+        void Warn(string where, string message) => problems.Add(new HouseProblem(false, where, message));
+
+        var house = index.House;
+        foreach (var group in house.Viewpoints.GroupBy(v => v.Name).Where(g => g.Count() > 1))
+            Error(group.Key, "viewpoint listed twice");
+        foreach (var vp in house.Viewpoints)
+        {
+            if (!ViewpointName().IsMatch(vp.Name))
+                Error(vp.Name, "a viewpoint name is three numbers joined by underscores");
+            else if (index.RoomOf(vp) is null)
+                Error(vp.Name, $"no room {vp.RoomNumber}");
+            foreach (var (way, target) in new[] { ("left", vp.Left), ("right", vp.Right), ("under", vp.Under) })
+                if (target.Length > 0 && index.Viewpoint(target) is null)
+                    Error(vp.Name, $"{way} names the unknown viewpoint \"{target}\"");
+        }
+        if (index.Viewpoint("1_1_1") is null)
+            Error("house", "no start viewpoint \"1_1_1\"");
+        foreach (var start in house.ConditionalStarts)
+            if (index.Viewpoint(start.Viewpoint) is null)
+                Error("conditional start " + start.FlagKey, $"unknown viewpoint \"{start.Viewpoint}\"");
+
+        foreach (var group in index.Panels.GroupBy(p => p.Name).Where(g => g.Count() > 1))
+            Error(group.Key, "panel name used twice");
+        foreach (var panel in index.Panels)
+        {
+            foreach (var group in panel.Things.GroupBy(t => t.Name).Where(g => g.Count() > 1))
+                Error(panel.Name, $"two things named \"{group.Key}\"");
+            foreach (var thing in panel.Things)
+                CheckThing(index, panel, thing, Error, Warn);
+        }
+
+        foreach (var group in house.Items.GroupBy(i => i.Id).Where(g => g.Count() > 1))
+            Error("item " + group.Key, "listed twice");
+        foreach (var item in house.Items)
+            foreach (var join in item.Joins)
+                if (index.Item(join.TargetItemId) is null)
+                    Error("item " + item.Id, $"combines with the unknown item \"{join.TargetItemId}\"");
+
+        foreach (var group in house.Puzzles.GroupBy(p => p.SaveKey).Where(g => g.Count() > 1))
+            Error("puzzle " + group.Key, "two judges share this save key");
+        foreach (var puzzle in house.Puzzles)
+            CheckPuzzle(index, puzzle, Error);
+
+        var reachable = Reachable(index);
+        foreach (var vp in house.Viewpoints.Where(v => !reachable.Contains(v.Name)))
+            Error(vp.Name, "cannot be reached from \"1_1_1\" through cursors and move spots");
+        return problems;
+    }
+
+    /// <summary>The viewpoints the player can walk to from the start, through cursors and move spots.</summary>
+    public static HashSet<string> Reachable(HouseIndex index)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var queue = new Queue<string>();
+        if (index.Viewpoint("1_1_1") is not null)
+            queue.Enqueue("1_1_1");
+        while (queue.Count > 0)
+        {
+            var name = queue.Dequeue();
+            if (!seen.Add(name))
+                continue;
+            var vp = index.Viewpoint(name)!;
+            var targets = new[] { vp.Left, vp.Right, vp.Under }
+                .Concat(index.PanelsOf(name).SelectMany(p => p.Things).Select(t => t.Tap).OfType<MoveTap>().Select(m => m.Target));
+            foreach (var target in targets)
+                if (target.Length > 0 && index.Viewpoint(target) is not null && !seen.Contains(target))
+                    queue.Enqueue(target);
+        }
+        return seen;
+    }
+
+    private static void CheckThing(HouseIndex index, PanelInfo panel, Thing thing, Action<string, string> error, Action<string, string> warn)
+    {
+        var where = panel.Name + "/" + thing.Name;
+        var box = thing.Box;
+        if (box.W <= 0 || box.H <= 0 || box.X < 0 || box.Y < 0 || box.Right > StageLayout.RoomWidth || box.Bottom > StageLayout.RoomHeight)
+            error(where, $"box ({box.X}, {box.Y}, {box.W}, {box.H}) is not inside the 1080 x 1440 picture");
+        var vp = panel.Viewpoint;
+        if (thing.Tap is not NoTap)
+            foreach (var (cursor, target) in new[] { (StageLayout.LeftCursor, vp.Left), (StageLayout.RightCursor, vp.Right), (StageLayout.UnderCursor, vp.Under) })
+                if (target.Length > 0 && box.Overlaps(cursor))
+                    warn(where, "lies under a cursor button, which takes the taps there");
+
+        void Names(IEnumerable<string> names, string list)
+        {
+            foreach (var name in names)
+                if (index.Resolve(name, vp.Name) is null)
+                    error(where, $"{list} names \"{name}\", which is no panel and no single thing");
+        }
+        void Item(string id)
+        {
+            if (index.Item(id) is null)
+                error(where, $"unknown item \"{id}\"");
+        }
+
+        switch (thing.Tap)
+        {
+            case MoveTap move when index.Viewpoint(move.Target) is null:
+                error(where, $"moves to the unknown viewpoint \"{move.Target}\"");
+                break;
+            case PickUpTap pick:
+                Item(pick.ItemId);
+                Names(pick.Show, "show list");
+                Names(pick.Hide, "hide list");
+                Names(pick.Cover, "cover list");
+                if (thing.Look != ThingLook.Own)
+                    warn(where, "a pick-up goes away when taken; give it a look of its own");
+                break;
+            case UseItemTap use:
+                if (use.Uses.Count == 0)
+                    error(where, "a use spot that accepts no item");
+                foreach (var u in use.Uses)
+                    Item(u.ItemId);
+                foreach (var (id, _) in use.WrongItems)
+                    Item(id);
+                Names(use.Show, "show list");
+                Names(use.Hide, "hide list");
+                break;
+            case InteractTap interact:
+                if (interact.UnlockKey.Length == 0)
+                    error(where, "an interactable thing needs its own unlock key");
+                Names(interact.Show, "show list");
+                Names(interact.Hide, "hide list");
+                break;
+            case MessageTap message when message.Key.Length == 0:
+                error(where, "a message spot without a key");
+                break;
+            case CycleTap cycle when cycle.States.Count < 2:
+                error(where, "a cycling widget needs two states or more");
+                break;
+            case SequenceTap seq:
+                if (index.Puzzle(seq.Puzzle) is not { Judge: JudgeKind.Sequence })
+                    error(where, $"button of \"{seq.Puzzle}\", which is no sequence puzzle");
+                if (seq.RequiredItemId.Length > 0)
+                    Item(seq.RequiredItemId);
+                break;
+            case CheckTap check when index.Puzzle(check.Puzzle) is not { Judge: JudgeKind.MatchAll, CheckedByButton: true }:
+                error(where, $"check button of \"{check.Puzzle}\", which is no match-all puzzle judged by a button");
+                break;
+        }
+    }
+
+    private static void CheckPuzzle(HouseIndex index, Puzzle puzzle, Action<string, string> error)
+    {
+        var where = "puzzle " + puzzle.SaveKey;
+        if (index.Viewpoint(puzzle.Viewpoint) is null)
+        {
+            error(where, $"unknown viewpoint \"{puzzle.Viewpoint}\"");
+            return;
+        }
+        if (puzzle.UsedItemId.Length > 0 && index.Item(puzzle.UsedItemId) is null)
+            error(where, $"unknown item \"{puzzle.UsedItemId}\"");
+        var things = index.PanelsOf(puzzle.Viewpoint).SelectMany(p => p.Things).ToList();
+        if (puzzle.Judge == JudgeKind.MatchAll)
+        {
+            if (puzzle.Widgets.Count == 0 || puzzle.Widgets.Count != puzzle.Answer.Count)
+                error(where, "needs one answer per widget");
+            for (var i = 0; i < puzzle.Widgets.Count; i++)
+            {
+                var widget = things.FirstOrDefault(t => t.Name == puzzle.Widgets[i]);
+                if (widget?.Tap is not CycleTap cycle)
+                    error(where, $"widget \"{puzzle.Widgets[i]}\" is no cycling widget of {puzzle.Viewpoint}");
+                else if (i < puzzle.Answer.Count && (puzzle.Answer[i] < 0 || puzzle.Answer[i] >= cycle.States.Count))
+                    error(where, $"answer {puzzle.Answer[i]} of \"{widget.Name}\" is not one of its {cycle.States.Count} states");
+            }
+        }
+        else
+        {
+            var buttons = index.Things.Where(t => t.Thing.Tap is SequenceTap s && s.Puzzle == puzzle.SaveKey).Select(t => ((SequenceTap)t.Thing.Tap).Index).ToHashSet();
+            if (buttons.Count == 0)
+                error(where, "no button reports to this judge");
+            foreach (var step in puzzle.Answer.Where(a => !buttons.Contains(a)))
+                error(where, $"answer step {step} has no button");
+        }
+    }
+
+    [GeneratedRegex(@"^\d+_\d+_\d+$")]
+    private static partial Regex ViewpointName();
+}

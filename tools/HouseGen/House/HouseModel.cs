@@ -1,0 +1,251 @@
+namespace Escape.Tools.HouseGen.House;
+
+/// <summary>
+/// The house as data: rooms, viewpoints with what can be seen and tapped in each, the item catalogue, the puzzles
+/// and the conditional starts. The scene generator turns it into the stage scene, its data assets and its pictures.
+/// </summary>
+public sealed record HouseDescription
+{
+    public required IReadOnlyList<Room> Rooms { get; init; }
+
+    public required IReadOnlyList<Viewpoint> Viewpoints { get; init; }
+
+    public IReadOnlyList<ItemDef> Items { get; init; } = [];
+
+    public IReadOnlyList<Puzzle> Puzzles { get; init; } = [];
+
+    /// <summary>Start viewpoints taken when a flag is 1, first match wins; otherwise the stage starts at "1_1_1".</summary>
+    public IReadOnlyList<ConditionalStart> ConditionalStarts { get; init; } = [];
+
+    /// <summary>The string table of the message box (content/text/&lt;lang&gt;/&lt;table&gt;.json).</summary>
+    public string MessageTable { get; init; } = "Messages";
+}
+
+/// <summary>A room: its number is the first of its viewpoints' three numbers; <see cref="Background"/> names its backdrop in the art.</summary>
+public sealed record Room(int Number, string Background, string Name);
+
+/// <summary>A rectangle in picture pixels (1080 x 1440, y down): top-left corner and size.</summary>
+public readonly record struct Area(float X, float Y, float W, float H)
+{
+    public float Right => X + W;
+
+    public float Bottom => Y + H;
+
+    public bool Overlaps(Area other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
+}
+
+/// <summary>
+/// One viewpoint: a 1080 x 1440 picture of part of a room, its neighbours behind the three cursors, the effect
+/// played when leaving it and the ambience played while in it.
+/// </summary>
+public sealed record Viewpoint(string Name)
+{
+    public string Left { get; init; } = "";
+
+    public string Right { get; init; } = "";
+
+    public string Under { get; init; } = "";
+
+    public string MoveSound { get; init; } = "";
+
+    public string Ambience { get; init; } = "";
+
+    public float AmbienceVolume { get; init; } = 1f;
+
+    /// <summary>What the picture shows that never changes and cannot be tapped.</summary>
+    public IReadOnlyList<Part> Parts { get; init; } = [];
+
+    public IReadOnlyList<Thing> Things { get; init; } = [];
+
+    /// <summary>Further panels at this viewpoint's place ("Panel_4_1_2" after a switch), hidden at first.</summary>
+    public IReadOnlyList<PanelVariant> Variants { get; init; } = [];
+
+    /// <summary>The room number, the first of the three numbers.</summary>
+    public int RoomNumber => int.Parse(Name.Split('_')[0], System.Globalization.CultureInfo.InvariantCulture);
+
+    public string PanelName => "Panel_" + Name;
+}
+
+/// <summary>Another look of a viewpoint's whole picture, a panel of its own at the same place.</summary>
+public sealed record PanelVariant(string Name)
+{
+    public IReadOnlyList<Part> Parts { get; init; } = [];
+
+    public IReadOnlyList<Thing> Things { get; init; } = [];
+
+    public bool Active { get; init; }
+
+    public string PanelName => "Panel_" + Name;
+}
+
+/// <summary>A piece of furniture or a prop drawn into the picture: an art kind in one state at a box.</summary>
+public sealed record Part(string Kind, Area Box, string State = "");
+
+/// <summary>How a thing is seen.</summary>
+public enum ThingLook
+{
+    /// <summary>Drawn into the viewpoint's picture: the thing never changes, its object is only a hit area.</summary>
+    Baked,
+
+    /// <summary>A picture of its own on its object, so it can be switched on and off (an item lying there, an open drawer).</summary>
+    Own,
+
+    /// <summary>Not drawn: a hit area over something the picture shows.</summary>
+    Hidden,
+}
+
+/// <summary>A scene object of a viewpoint: something seen, tapped, or both.</summary>
+public sealed record Thing(string Name, string Kind, Area Box, TapAction Tap)
+{
+    public string State { get; init; } = "";
+
+    public ThingLook Look { get; init; } = ThingLook.Baked;
+
+    /// <summary>Switched on in the scene; state pictures that a tap reveals start off.</summary>
+    public bool Active { get; init; } = true;
+}
+
+/// <summary>What a tap on a thing does.</summary>
+public abstract record TapAction
+{
+    public static readonly TapAction None = new NoTap();
+}
+
+/// <summary>Nothing: a picture only (a state picture shown or hidden by other things).</summary>
+public sealed record NoTap : TapAction;
+
+/// <summary>Moves the view to another viewpoint (a door, a close-up).</summary>
+public sealed record MoveTap(string Target) : TapAction;
+
+/// <summary>Shows a message of the message table.</summary>
+public sealed record MessageTap(string Key) : TapAction;
+
+/// <summary>Puts an item into the inventory; the thing disappears and the show and hide lists switch.</summary>
+public sealed record PickUpTap(string ItemId) : TapAction
+{
+    public IReadOnlyList<string> Show { get; init; } = [];
+
+    public IReadOnlyList<string> Hide { get; init; } = [];
+
+    /// <summary>Switched on once the item is taken (what covers its place afterwards).</summary>
+    public IReadOnlyList<string> Cover { get; init; } = [];
+
+    /// <summary>Shown only once this flag is set (at stage start); empty: always there.</summary>
+    public string AppearsWhen { get; init; } = "";
+}
+
+/// <summary>Takes an item from the inventory; after the use the show and hide lists switch and the spot goes.</summary>
+public sealed record UseItemTap(IReadOnlyList<ItemUse> Uses) : TapAction
+{
+    public IReadOnlyList<string> Show { get; init; } = [];
+
+    public IReadOnlyList<string> Hide { get; init; } = [];
+
+    /// <summary>Message key for a wrong item or empty hands.</summary>
+    public string NoItemMessage { get; init; } = "";
+
+    public IReadOnlyList<(string ItemId, string MessageKey)> WrongItems { get; init; } = [];
+
+    /// <summary>The used look is restored by another place (room content), not by this spot.</summary>
+    public bool RestoredElsewhere { get; init; }
+}
+
+/// <summary>One item a use spot accepts.</summary>
+public sealed record ItemUse(string ItemId)
+{
+    public bool RemoveOnUse { get; init; } = true;
+
+    public string UseConditionKey { get; init; } = "";
+
+    public string ConditionKey { get; init; } = "";
+
+    public bool DeleteIfConditionMet { get; init; }
+}
+
+/// <summary>Operates the thing once: its flag is saved, the show and hide lists switch and the spot goes.</summary>
+public sealed record InteractTap(string UnlockKey) : TapAction
+{
+    public IReadOnlyList<string> Show { get; init; } = [];
+
+    public IReadOnlyList<string> Hide { get; init; } = [];
+}
+
+/// <summary>A widget that shows the next of its pictures on each tap (a number dial, a colour tile).</summary>
+public sealed record CycleTap(IReadOnlyList<string> States) : TapAction
+{
+    public string Sound { get; init; } = "";
+}
+
+/// <summary>A button of a sequence puzzle, reporting its index to the judge.</summary>
+public sealed record SequenceTap(string Puzzle, int Index) : TapAction
+{
+    /// <summary>The press counts only while this item is the selected one; empty: always.</summary>
+    public string RequiredItemId { get; init; } = "";
+
+    /// <summary>The press reaches the judge only while this flag is 1; empty: always.</summary>
+    public string RequiredFlag { get; init; } = "";
+}
+
+/// <summary>The check button of a match-all puzzle that is judged only when asked.</summary>
+public sealed record CheckTap(string Puzzle) : TapAction
+{
+    public string Sound { get; init; } = "";
+}
+
+/// <summary>One item of the catalogue.</summary>
+public sealed record ItemDef(string Id, string DisplayName)
+{
+    /// <summary>Art name of the inventory-bar icon.</summary>
+    public string Icon { get; init; } = "";
+
+    /// <summary>Art name of the large picture in the detail view.</summary>
+    public string DetailImage { get; init; } = "";
+
+    public IReadOnlyList<ZoomDef> Zooms { get; init; } = [];
+
+    public IReadOnlyList<JoinDef> Joins { get; init; } = [];
+
+    public int SortOrder { get; init; }
+
+    public bool HeldFromStart { get; init; }
+
+    public string IconSprite => Icon.Length > 0 ? Icon : "items/" + Id;
+
+    public string DetailSprite => DetailImage.Length > 0 ? DetailImage : "items/" + Id + "_detail";
+}
+
+/// <summary>A close-up of an item, opened from a hot spot of its detail view.</summary>
+public sealed record ZoomDef(string Key, string Sprite, string SaveFlagKey = "");
+
+/// <summary>A combination with the selected item; the operations are bound by room content.</summary>
+public sealed record JoinDef(string TargetItemId)
+{
+    public IReadOnlyList<(string Target, string Op, string? Arg)> Operations { get; init; } = [];
+}
+
+public enum JudgeKind
+{
+    /// <summary>Every widget shows its answer at once.</summary>
+    MatchAll,
+
+    /// <summary>The buttons were pressed in the answer's order.</summary>
+    Sequence,
+}
+
+/// <summary>
+/// A puzzle: its judge (placed at its viewpoint), the widgets it reads (thing names, in answer order) and the
+/// answer. <see cref="SaveKey"/> is the puzzle state name, unique per judge.
+/// </summary>
+public sealed record Puzzle(string SaveKey, JudgeKind Judge, string Viewpoint, IReadOnlyList<string> Widgets, IReadOnlyList<int> Answer)
+{
+    /// <summary>Judged only by a check button instead of every frame (match-all).</summary>
+    public bool CheckedByButton { get; init; }
+
+    public string UsedItemId { get; init; } = "";
+
+    public string RequiredFlag { get; init; } = "";
+
+    public string JudgeName => "Judge_" + SaveKey;
+}
+
+public sealed record ConditionalStart(string FlagKey, string Viewpoint);

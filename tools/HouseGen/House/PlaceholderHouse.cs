@@ -1,0 +1,93 @@
+namespace Escape.Tools.HouseGen.House;
+
+/// <summary>
+/// A three-viewpoint stand-in for the house, enough to walk, pick up, use, open and solve: the living room's two
+/// walls ("1_1_1" and "1_1_2", turning left or right) and a close-up of its drawer chest ("1_2_1", opened to
+/// "1_2_2"). The real house replaces it.
+/// </summary>
+public static class PlaceholderHouse
+{
+    public static HouseDescription Create() => new()
+    {
+        Rooms = [new Room(1, "living", "Living room")],
+        Viewpoints =
+        [
+            new Viewpoint("1_1_1")
+            {
+                Left = "1_1_2", Right = "1_1_2", MoveSound = "Move1", Ambience = "AmbienceLiving", AmbienceVolume = 0.5f,
+                Parts =
+                [
+                    new Part("window", new Area(180, 180, 420, 420), "day"),
+                    new Part("rug", new Area(160, 1120, 760, 160)),
+                    new Part("sofa", new Area(160, 760, 560, 380)),
+                ],
+                Things =
+                [
+                    new Thing("WallClock", "wall_clock", new Area(700, 200, 220, 380), new MessageTap("placeholder_clock")) { State = "still" },
+                    new Thing("DrawerChest", "drawer_chest", new Area(760, 820, 280, 420), new MoveTap("1_2_1")) { State = "closed" },
+                    new Thing("ItemGet_Key", "key", new Area(400, 860, 120, 80), new PickUpTap("Key")) { State = "brass", Look = ThingLook.Own },
+                ],
+            },
+            new Viewpoint("1_1_2")
+            {
+                Left = "1_1_1", Right = "1_1_1", MoveSound = "Move2", Ambience = "AmbienceLiving", AmbienceVolume = 0.5f,
+                Parts =
+                [
+                    new Part("bookshelf", new Area(620, 360, 360, 880)),
+                    new Part("plant", new Area(30, 1000, 150, 260)),
+                ],
+                Things =
+                [
+                    new Thing("Door_Open", "door", new Area(200, 280, 360, 840), TapAction.None) { State = "open", Look = ThingLook.Own, Active = false },
+                    new Thing("Door_Closed", "door", new Area(200, 280, 360, 840),
+                        new UseItemTap([new ItemUse("Key")]) { Show = ["Door_Open"], NoItemMessage = "placeholder_door_locked" })
+                    {
+                        State = "closed", Look = ThingLook.Own,
+                    },
+                    new Thing("Dial_1", "number_dial", new Area(660, 1260, 120, 120), new CycleTap(["0", "1", "2", "3"]) { Sound = "Input3" }) { Look = ThingLook.Hidden },
+                    new Thing("Dial_2", "number_dial", new Area(820, 1260, 120, 120), new CycleTap(["0", "1", "2", "3"]) { Sound = "Input3" }) { Look = ThingLook.Hidden },
+                ],
+            },
+            new Viewpoint("1_2_1")
+            {
+                Under = "1_1_1", MoveSound = "Open1", Ambience = "AmbienceLiving", AmbienceVolume = 0.5f,
+                Things =
+                [
+                    new Thing("Drawer", "drawer_chest", new Area(140, 240, 800, 980),
+                        new InteractTap("openPlaceholderDrawer") { Show = ["Panel_1_2_2"], Hide = ["Panel_1_2_1"] })
+                    {
+                        State = "closed",
+                    },
+                ],
+                Variants =
+                [
+                    new PanelVariant("1_2_2")
+                    {
+                        Parts = [new Part("drawer_chest", new Area(140, 240, 800, 980), "open_top")],
+                        Things =
+                        [
+                            new Thing("ItemGet_Coin", "treasure", new Area(460, 330, 160, 120), new PickUpTap("Coin")) { State = "star", Look = ThingLook.Own },
+                            new Thing("Button_A", "button", new Area(300, 900, 160, 160), new SequenceTap("PlaceholderButtons", 0)),
+                            new Thing("Button_B", "button", new Area(620, 900, 160, 160), new SequenceTap("PlaceholderButtons", 1)),
+                        ],
+                    },
+                ],
+            },
+        ],
+        Items =
+        [
+            // Their stand-in pictures live with the house's own art, so replacing the house removes them.
+            new ItemDef("Key", "鍵")
+            {
+                SortOrder = 1, Icon = "house/items/Key", DetailImage = "house/items/Key_detail",
+                Zooms = [new ZoomDef("tag", "house/items/Key_zoom1")],
+            },
+            new ItemDef("Coin", "メダル") { SortOrder = 2, Icon = "house/items/Coin", DetailImage = "house/items/Coin_detail" },
+        ],
+        Puzzles =
+        [
+            new Puzzle("PlaceholderDials", JudgeKind.MatchAll, "1_1_2", ["Dial_1", "Dial_2"], [1, 2]),
+            new Puzzle("PlaceholderButtons", JudgeKind.Sequence, "1_2_1", [], [1, 0, 1]),
+        ],
+    };
+}

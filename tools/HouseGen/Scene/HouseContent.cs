@@ -1,0 +1,127 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Escape.Tools.HouseGen.House;
+
+namespace Escape.Tools.HouseGen.Scene;
+
+/// <summary>Everything the generator writes, by path under content/, and what it found wrong on the way.</summary>
+public sealed record GeneratedContent(IReadOnlyDictionary<string, string> Files, IReadOnlyList<HouseProblem> Problems)
+{
+    public bool Failed => Problems.Any(p => p.IsError);
+
+    /// <summary>Folders the generator owns entirely: a file there that it no longer writes is stale.</summary>
+    public static readonly string[] OwnedFolders = ["data/viewpoints", "data/items", "art/house"];
+}
+
+/// <summary>Turns a house description into the stage scene, its viewpoint and item assets and its pictures.</summary>
+public static class HouseContent
+{
+    public static GeneratedContent Generate(HouseDescription house, IViewArt art)
+    {
+        var index = new HouseIndex(house);
+        var problems = HouseCheck.Run(index).ToList();
+        var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        if (problems.Any(p => p.IsError))
+            return new GeneratedContent(files, problems);
+
+        var scene = new StageFrame(index).Build();
+        files[$"scenes/{StageFrame.SceneName}.json"] = scene.ToText(
+            "The house's stage, written by tools/HouseGen (scene command); regenerate instead of editing by hand.");
+        foreach (var vp in house.Viewpoints)
+            files[$"data/viewpoints/{vp.Name}.json"] = JsonText.Format(ViewpointAsset(index, vp));
+        foreach (var item in house.Items)
+        {
+            files[$"data/items/{item.Id}.json"] = JsonText.Format(ItemAsset(item));
+            foreach (var (sprite, svg) in art.ItemPictures(item))
+                files[$"art/{sprite}.svg"] = svg;
+        }
+        foreach (var panel in index.Panels)
+            AddPictures(files, index, panel, art);
+        foreach (var (sprite, svg) in UiPictures.All)
+            files[$"art/{sprite}.svg"] = svg;
+        return new GeneratedContent(files, problems);
+    }
+
+    /// <summary>Writes the files under <paramref name="contentDir"/> and removes stale ones from the folders it owns.</summary>
+    public static void Write(GeneratedContent content, string contentDir)
+    {
+        foreach (var (path, text) in content.Files)
+        {
+            var full = Path.Combine(contentDir, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, text, new UTF8Encoding(false));
+        }
+        foreach (var stale in StaleFiles(content, contentDir))
+            File.Delete(Path.Combine(contentDir, stale));
+    }
+
+    /// <summary>Files in the generator's folders that it does not write (left from an earlier house).</summary>
+    public static IEnumerable<string> StaleFiles(GeneratedContent content, string contentDir)
+    {
+        foreach (var folder in GeneratedContent.OwnedFolders)
+        {
+            var dir = Path.Combine(contentDir, folder);
+            if (!Directory.Exists(dir))
+                continue;
+            foreach (var file in Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            {
+                var relative = Path.GetRelativePath(contentDir, file).Replace('\\', '/');
+                if (!content.Files.ContainsKey(relative))
+                    yield return relative;
+            }
+        }
+    }
+
+    private static JsonObject ViewpointAsset(HouseIndex index, Viewpoint vp)
+    {
+        var (row, column) = index.Place(vp.Name);
+        var (x, y) = StageLayout.ViewPosition(row, column);
+        return new JsonObject
+        {
+            ["type"] = "CameraPositionData",
+            ["positionName"] = vp.Name,
+            ["position"] = Json.Vec(x, y, 0),
+            ["left"] = vp.Left,
+            ["right"] = vp.Right,
+            ["under"] = vp.Under,
+            ["moveSound"] = vp.MoveSound,
+            ["ambienceSound"] = vp.Ambience,
+            ["ambienceVolume"] = Json.Number(vp.AmbienceVolume),
+        };
+    }
+
+    private static JsonObject ItemAsset(ItemDef item) => new()
+    {
+        ["type"] = "ItemDefinition",
+        ["itemId"] = item.Id,
+        ["displayName"] = item.DisplayName,
+        ["icon"] = item.IconSprite,
+        ["detailImage"] = item.DetailSprite,
+        ["zoomTargets"] = new JsonArray(item.Zooms.Select(z => (JsonNode)Json.Object(
+            ("key", z.Key), ("zoomSprite", z.Sprite), ("saveFlagKey", z.SaveFlagKey))).ToArray()),
+        ["zoomHotspotPrefab"] = item.Zooms.Count > 0 ? StageFrame.HotspotTemplatePath : "",
+        ["joinTargets"] = new JsonArray(item.Joins.Select(j => (JsonNode)Json.Object(
+            ("targetItemId", j.TargetItemId),
+            ("onJoinAction", Json.Event(j.Operations.Select(o => o.Arg is null ? EventOp.Call(o.Target, o.Op) : EventOp.With(o.Target, o.Op, o.Arg)))))).ToArray()),
+        ["sortOrder"] = item.SortOrder,
+        ["acquiredByDefault"] = item.HeldFromStart,
+    };
+
+    // The panel's picture holds its parts and every baked thing; things with a look of their own, and the states of
+    // cycling widgets, get pictures the size of their boxes.
+    private static void AddPictures(SortedDictionary<string, string> files, HouseIndex index, PanelInfo panel, IViewArt art)
+    {
+        var parts = panel.Parts.Concat(panel.Things.Where(t => t.Look == ThingLook.Baked).Select(t => new Part(t.Kind, t.Box, t.State))).ToList();
+        var room = index.RoomOf(panel.Viewpoint)!;
+        files[$"art/{StageFrame.PanelSprite(panel.Name)}.svg"] = art.Picture(room.Background, parts);
+        foreach (var thing in panel.Things)
+        {
+            if (thing.Look == ThingLook.Own)
+                files[$"art/{StageFrame.ThingSprite(panel.Name, thing.Name)}.svg"] = art.Thing(thing.Kind, thing.State, thing.Box.W, thing.Box.H);
+            if (thing.Tap is CycleTap cycle)
+                for (var i = 0; i < cycle.States.Count; i++)
+                    files[$"art/{StageFrame.ThingSprite(panel.Name, StageFrame.StateName(thing, i))}.svg"] =
+                        art.Thing(thing.Kind, cycle.States[i], thing.Box.W, thing.Box.H);
+        }
+    }
+}

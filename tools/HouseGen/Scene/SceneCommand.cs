@@ -1,0 +1,45 @@
+using Escape.Engine.Diagnostics;
+using Escape.Tools.HouseGen.House;
+
+namespace Escape.Tools.HouseGen.Scene;
+
+/// <summary><c>scene &lt;contentDir&gt;</c>: writes the stage scene, the viewpoint and item assets and the viewpoint pictures.</summary>
+public static class SceneCommand
+{
+    /// <summary>The house the game ships.</summary>
+    public static HouseDescription House() => PlaceholderHouse.Create();
+
+    /// <summary>The art the pictures are drawn with.</summary>
+    public static IViewArt Art() => new PlainBoxArt();
+
+    public static GeneratedContent Generate() => HouseContent.Generate(House(), Art());
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        var contentDir = args.Count > 0 ? args[0] : "content";
+        if (!Directory.Exists(contentDir))
+        {
+            Log.Error($"HouseGen scene: content folder \"{contentDir}\" does not exist.");
+            return 1;
+        }
+        var content = Generate();
+        foreach (var problem in content.Problems)
+        {
+            if (problem.IsError)
+                Log.Error("HouseGen scene: " + problem);
+            else
+                Log.Warning("HouseGen scene: " + problem);
+        }
+        if (content.Failed)
+        {
+            Log.Error("HouseGen scene: the house description has errors; nothing written.");
+            return 1;
+        }
+        var stale = HouseContent.StaleFiles(content, contentDir).ToList();
+        HouseContent.Write(content, contentDir);
+        foreach (var file in stale)
+            Log.Info($"HouseGen scene: removed stale {file}.");
+        Log.Info($"HouseGen scene: wrote {content.Files.Count} files to {contentDir}.");
+        return 0;
+    }
+}
