@@ -10,7 +10,7 @@ public static class Bathtub
         Parts.FloorShadow(c, b);
         var rim = b.Sub(0, 0.3f, 1, 0.12f);
         if (state == "steaming")
-            Steam(c, b.Sub(0.15f, 0, 0.7f, 0.3f));
+            Steam(c, b.Sub(0.15f, 0.04f, 0.7f, 0.26f));
         c.Rect(b.Sub(0.03f, 0.3f, 0.94f, 0.7f), Dark(White), b.Min * 0.1f);
         c.Rect(b.Sub(0.03f, 0.3f, 0.93f, 0.66f), White, b.Min * 0.1f);
         Parts.Panel(c, rim, Shade(White, 0.96f), rim.H * 0.5f);
@@ -26,7 +26,7 @@ public static class Bathtub
     internal static void Steam(SvgCanvas c, Box b)
     {
         foreach (var x in new[] { 0.2f, 0.5f, 0.8f })
-            c.StrokePath(new PathBuilder().M(b.X + b.W * x, b.Bottom).Q(b.X + b.W * (x + 0.08f), b.Y + b.H * 0.65f, b.X + b.W * x, b.Y + b.H * 0.35f).Q(b.X + b.W * (x - 0.08f), b.Y + b.H * 0.1f, b.X + b.W * x, b.Y), White, b.Min * 0.1f, 0.7f);
+            c.StrokePath(new PathBuilder().M(b.X + b.W * x, b.Bottom - b.Min * 0.03f).Q(b.X + b.W * (x + 0.08f), b.Y + b.H * 0.65f, b.X + b.W * x, b.Y + b.H * 0.35f).Q(b.X + b.W * (x - 0.08f), b.Y + b.H * 0.1f, b.X + b.W * x, b.Y + b.Min * 0.03f), White, b.Min * 0.06f, 0.7f);
     }
 }
 
@@ -40,7 +40,7 @@ public static class BathHeater
         var disp = b.Sub(0.1f, 0.1f, 0.8f, 0.35f);
         c.Rect(disp, on ? "#BFE6C9" : Screen, 4);
         if (on)
-            Parts.Digits(c, disp.CX, disp.Y + disp.H * 0.75f, "40℃", disp.H * 0.6f, "#2F5A3B");
+            Parts.Digits(c, disp.CX, disp.Y + disp.H * 0.5f + MathF.Min(disp.H * 0.6f, disp.W * 0.35f) * 0.4f, "40℃", MathF.Min(disp.H * 0.6f, disp.W * 0.35f), "#2F5A3B");
         var btn = b.Sub(0.3f, 0.55f, 0.4f, 0.32f);
         Parts.Panel(c, btn, on ? Orange : Shade(Orange, 0.85f), btn.H * 0.3f);
         c.Circle(b.X + b.W * 0.15f, b.Y + b.H * 0.7f, b.Min * 0.04f, on ? Green : MetalDark);

@@ -56,11 +56,12 @@ public static class Door
             c.Rect(leaf.Sub(0.15f, 0.06f, 0.7f, 0.38f), Shade(color, 0.88f), leaf.W * 0.03f);
             c.Rect(leaf.Sub(0.15f, 0.54f, 0.7f, 0.38f), Shade(color, 0.88f), leaf.W * 0.03f);
         }
-        var kx = leaf.X + leaf.W * 0.84f;
+        var u = MathF.Min(leaf.W, leaf.H * 0.45f);
+        var kx = leaf.Right - u * 0.16f;
         var ky = leaf.Y + leaf.H * 0.5f;
-        c.Rect(kx - leaf.W * 0.05f, ky - leaf.W * 0.1f, leaf.W * 0.1f, leaf.W * 0.42f, Dark(Brass), leaf.W * 0.04f);
-        Parts.Knob(c, kx, ky, leaf.W * 0.06f, Brass);
-        Parts.Keyhole(c, kx, ky + leaf.W * 0.15f, leaf.W * 0.1f, WoodDark);
+        c.Rect(kx - u * 0.05f, ky - u * 0.1f, u * 0.1f, u * 0.42f, Dark(Brass), u * 0.04f);
+        Parts.Knob(c, kx, ky, u * 0.06f, Brass);
+        Parts.Keyhole(c, kx, ky + u * 0.15f, u * 0.1f, WoodDark);
     }
 }
 
@@ -226,6 +227,6 @@ public static class Mailbox
             c.Rect(flap, Dark(Red), b.Min * 0.04f);
             c.Rect(flap.Sub(0.1f, 0.4f, 0.8f, 0.2f), Darker(Red), 2);
         }
-        c.Text(b.CX, b.Y + b.H * 0.9f, "POST", b.H * 0.12f, White, "middle", true);
+        c.Text(b.CX, b.Y + b.H * 0.9f, "POST", MathF.Min(b.H * 0.12f, b.W * 0.3f), White, "middle", true);
     }
 }

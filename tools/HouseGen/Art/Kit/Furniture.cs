@@ -218,11 +218,12 @@ public static class Lamp
 
 public static class Plant
 {
-    public static void Draw(SvgCanvas c, Box b, string state)
+    public static void Draw(SvgCanvas c, Box box, string state)
     {
+        var b = box.FitBottom(0.8f);
         Parts.FloorShadow(c, b, 0.04f);
         var pot = b.Sub(0.25f, 0.62f, 0.5f, 0.38f);
-        foreach (var (angle, len, col) in new[] { (-40f, 0.55f, Leaf), (-15f, 0.62f, Green), (10f, 0.6f, Leaf), (35f, 0.52f, Green), (-60f, 0.4f, Green), (60f, 0.42f, Leaf) })
+        foreach (var (angle, len, col) in new[] { (-40f, 0.5f, Leaf), (-15f, 0.58f, Green), (10f, 0.58f, Leaf), (35f, 0.5f, Green), (-60f, 0.38f, Green), (60f, 0.4f, Leaf) })
         {
             using (c.Group(rotate: angle, pivotX: b.CX, pivotY: pot.Y))
                 c.Ellipse(b.CX, pot.Y - b.H * len / 2, b.W * 0.09f, b.H * len / 2, col);

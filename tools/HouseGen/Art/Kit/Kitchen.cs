@@ -8,20 +8,20 @@ public static class Stove
     public static void Draw(SvgCanvas c, Box b, string state)
     {
         Parts.FloorShadow(c, b);
-        var top = b.Sub(0, 0, 1, 0.3f);
+        var top = b.Sub(0, 0.06f, 1, 0.26f);
         Parts.Panel(c, top, Metal, b.Min * 0.03f);
         var on = state == "on";
         foreach (var x in Burners)
         {
-            var (cx, cy) = (b.X + b.W * x, top.Y + top.H * 0.4f);
+            var (cx, cy) = (b.X + b.W * x, top.Y + top.H * 0.5f);
             c.Ellipse(cx, cy, b.W * 0.11f, top.H * 0.16f, MetalDark);
             c.Ellipse(cx, cy - top.H * 0.02f, b.W * 0.07f, top.H * 0.1f, Ink);
             if (on)
-                FlameRing(c, cx, cy, b.W * 0.08f, top.H * 0.3f);
+                FlameRing(c, cx, cy, b.W * 0.11f, top.H * 0.7f);
         }
         for (var i = 0; i < 3; i++)
             Parts.Knob(c, b.X + b.W * Burners[i], top.Y + top.H * 0.8f, top.H * 0.1f, on ? Red : MetalDark);
-        var cab = b.Sub(0, 0.3f, 1, 0.7f);
+        var cab = b.Sub(0, 0.32f, 1, 0.68f);
         Parts.Panel(c, cab, White, 0);
         c.Rect(cab.Sub(0.06f, 0.08f, 0.88f, 0.45f), Shade(Screen, 1.2f), 4);
         c.Rect(cab.Sub(0.12f, 0.14f, 0.76f, 0.33f), Shade(Screen, 1.4f), 4);
@@ -85,7 +85,7 @@ public static class Pot
         if (boil)
         {
             foreach (var x in new[] { 0.3f, 0.5f, 0.7f })
-                c.StrokePath(new PathBuilder().M(p.X + p.W * x, p.Y + p.H * 0.25f).Q(p.X + p.W * (x + 0.06f), p.Y + p.H * 0.15f, p.X + p.W * x, p.Y + p.H * 0.08f).Q(p.X + p.W * (x - 0.06f), p.Y + p.H * 0.02f, p.X + p.W * x, p.Y), White, p.W * 0.03f, 0.7f);
+                c.StrokePath(new PathBuilder().M(p.X + p.W * x, p.Y + p.H * 0.25f).Q(p.X + p.W * (x + 0.06f), p.Y + p.H * 0.15f, p.X + p.W * x, p.Y + p.H * 0.08f).Q(p.X + p.W * (x - 0.06f), p.Y + p.H * 0.02f, p.X + p.W * x, p.Y + p.W * 0.02f), White, p.W * 0.03f, 0.7f);
             c.Ellipse(p.CX, body.Y, body.W * 0.5f, p.H * 0.06f, "#F2D7A6");
             foreach (var (x, r) in new[] { (0.35f, 0.03f), (0.5f, 0.04f), (0.62f, 0.025f) })
                 c.Circle(p.X + p.W * x, body.Y - p.H * 0.02f, p.W * r, White, 0.9f);
@@ -103,7 +103,7 @@ public static class Kettle
     public static void Draw(SvgCanvas c, Box b, string state)
     {
         var p = b.Fit(1.2f);
-        c.StrokePath(new PathBuilder().M(p.X + p.W * 0.3f, p.Y + p.H * 0.35f).Q(p.CX, p.Y, p.X + p.W * 0.7f, p.Y + p.H * 0.35f), Ink, p.W * 0.05f);
+        c.StrokePath(new PathBuilder().M(p.X + p.W * 0.3f, p.Y + p.H * 0.35f).Q(p.CX, p.Y + p.W * 0.03f, p.X + p.W * 0.7f, p.Y + p.H * 0.35f), Ink, p.W * 0.05f);
         c.Polygon(Dark(Teal), (p.X + p.W * 0.72f, p.Y + p.H * 0.62f), (p.Right, p.Y + p.H * 0.38f), (p.Right - p.W * 0.02f, p.Y + p.H * 0.34f), (p.X + p.W * 0.7f, p.Y + p.H * 0.5f));
         var body = new PathBuilder().M(p.X + p.W * 0.3f, p.Y + p.H * 0.35f).L(p.X + p.W * 0.7f, p.Y + p.H * 0.35f)
             .Q(p.X + p.W * 0.88f, p.Bottom, p.X + p.W * 0.78f, p.Bottom).L(p.X + p.W * 0.22f, p.Bottom).Q(p.X + p.W * 0.12f, p.Bottom, p.X + p.W * 0.3f, p.Y + p.H * 0.35f).Z();
@@ -120,7 +120,7 @@ public static class Sink
     {
         Parts.FloorShadow(c, b);
         var counter = b.Sub(0, 0.2f, 1, 0.1f);
-        c.StrokePath(new PathBuilder().M(b.CX, counter.Y).L(b.CX, b.Y + b.H * 0.05f).Q(b.CX, b.Y, b.CX + b.W * 0.08f, b.Y + b.H * 0.02f).L(b.CX + b.W * 0.1f, b.Y + b.H * 0.08f), Metal, b.Min * 0.04f);
+        c.StrokePath(new PathBuilder().M(b.CX, counter.Y).L(b.CX, b.Y + b.H * 0.05f + b.Min * 0.02f).Q(b.CX, b.Y + b.Min * 0.02f, b.CX + b.W * 0.08f, b.Y + b.H * 0.02f + b.Min * 0.02f).L(b.CX + b.W * 0.1f, b.Y + b.H * 0.08f), Metal, b.Min * 0.04f);
         c.Rect(b.CX - b.W * 0.06f, counter.Y - b.H * 0.04f, b.W * 0.12f, b.H * 0.04f, MetalDark, 3);
         Parts.Panel(c, counter, Metal, 2);
         c.Rect(b.Sub(0.2f, 0.22f, 0.6f, 0.05f), MetalDark, 3);

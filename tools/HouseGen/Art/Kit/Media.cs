@@ -32,7 +32,7 @@ public static class Tv
                 c.Ellipse(s.CX, s.Y + s.H * 0.66f, s.W * 0.26f, s.H * 0.09f, Orange);
                 c.Circle(s.X + s.W * 0.45f, s.Y + s.H * 0.64f, s.Min * 0.06f, FlameCore);
                 c.Rect(s.Sub(0.1f, 0.08f, 0.8f, 0.16f), Red, 4);
-                c.Text(s.CX, s.Y + s.H * 0.21f, "COOKING", s.H * 0.12f, White, "middle", true);
+                c.Text(s.CX, s.Y + s.H * 0.21f, "COOKING", MathF.Min(s.H * 0.12f, s.W * 0.12f), White, "middle", true);
                 break;
             case "anime":
                 c.Rect(s, "#BFE3F0", s.Min * 0.03f);
@@ -49,13 +49,13 @@ public static class Tv
                 break;
             case "result":
                 c.Rect(s, Night, s.Min * 0.03f);
-                c.Text(s.CX, s.Y + s.H * 0.3f, "GOAL!", s.H * 0.18f, FlameCore, "middle", true);
+                c.Text(s.CX, s.Y + s.H * 0.3f, "GOAL!", MathF.Min(s.H * 0.18f, s.W * 0.25f), FlameCore, "middle", true);
                 var cols = new[] { Red, Green, Mustard, Blue };
                 for (var i = 0; i < 4; i++)
                 {
                     var row = s.Sub(0.25f, 0.42f + i * 0.13f, 0.5f, 0.11f);
                     c.Rect(row.X, row.Y, row.W * (1 - i * 0.18f), row.H, cols[i], 3);
-                    c.Text(row.X - row.W * 0.08f, row.Bottom - row.H * 0.15f, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), row.H * 0.9f, White, "middle", true);
+                    c.Text(row.X - row.W * 0.12f, row.Bottom - row.H * 0.15f, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), MathF.Min(row.H * 0.9f, row.W * 0.3f), White, "middle", true);
                 }
                 break;
             default:
@@ -135,7 +135,7 @@ public static class GameController
     public static void Draw(SvgCanvas c, Box b, string state)
     {
         var p = b.Fit(2.2f);
-        c.StrokePath(new PathBuilder().M(p.CX, p.Y + p.H * 0.2f).Q(p.CX, b.Y, p.CX + p.W * 0.2f, b.Y + 2), Ink, p.H * 0.05f);
+        c.StrokePath(new PathBuilder().M(p.CX, p.Y + p.H * 0.2f).Q(p.CX, p.Y + p.H * 0.03f, p.CX + p.W * 0.2f, p.Y + p.H * 0.03f), Ink, p.H * 0.05f);
         Parts.Panel(c, p.Sub(0, 0.2f, 1, 0.8f), "#E4DED2", p.H * 0.25f);
         var pad = p.Sub(0.05f, 0.28f, 0.9f, 0.62f);
         c.Rect(pad, "#4B4B4B", pad.H * 0.15f);
@@ -174,7 +174,7 @@ public static class AcAdapter
     {
         var p = b.Square();
         var brick = p.Sub(0.05f, 0.3f, 0.5f, 0.45f);
-        c.StrokePath(new PathBuilder().M(brick.Right, brick.CY).C(p.Right, brick.Y, p.Right, p.Bottom - p.H * 0.05f, p.X + p.W * 0.55f, p.Bottom - p.H * 0.1f)
+        c.StrokePath(new PathBuilder().M(brick.Right, brick.CY).C(p.Right - p.W * 0.04f, brick.Y, p.Right - p.W * 0.04f, p.Bottom - p.H * 0.05f, p.X + p.W * 0.55f, p.Bottom - p.H * 0.1f)
             .Q(p.X + p.W * 0.3f, p.Bottom - p.H * 0.14f, p.X + p.W * 0.2f, p.Bottom - p.H * 0.06f), "#4F4F4F", p.Min * 0.04f);
         Parts.Panel(c, brick, "#5A5A5A", brick.Min * 0.1f);
         c.Rect(brick.Sub(0.2f, 0.3f, 0.6f, 0.3f), "#6E6E6E", 3);

@@ -28,7 +28,7 @@ public static class WallClock
         Hand(c, fx, fy, 10 * 30 + 5, r * 0.42f, r * 0.07f);
         Hand(c, fx, fy, 10 * 6, r * 0.62f, r * 0.045f);
         c.Circle(fx, fy, r * 0.07f, Red);
-        var angle = state switch { "swung_left" => 22f, "swung_right" => -22f, _ => 0f };
+        var angle = state switch { "swung_left" => 16f, "swung_right" => -16f, _ => 0f };
         var (px, py) = (glass.CX, glass.Y + glass.H * 0.04f);
         using (c.Group(rotate: angle, pivotX: px, pivotY: py))
         {
@@ -101,7 +101,7 @@ public static class Calendar
         Parts.Panel(c, b, Paper, b.Min * 0.03f);
         var head = b.Sub(0, 0.06f, 1, 0.18f);
         c.Rect(head, Red);
-        c.Text(head.CX, head.CY + head.H * 0.25f, Mark(state).Month, head.H * 0.6f, White, "middle", true);
+        c.Text(head.CX, head.CY + head.H * 0.25f, Mark(state).Month, MathF.Min(head.H * 0.6f, head.W * 0.5f), White, "middle", true);
         for (var i = 0; i < 2; i++)
             c.Rect(b.X + b.W * (0.3f + 0.4f * i) - b.Min * 0.02f, b.Y, b.Min * 0.04f, b.H * 0.09f, MetalDark, b.Min * 0.02f);
         var grid = b.Sub(0.06f, 0.3f, 0.88f, 0.65f);
@@ -114,7 +114,7 @@ public static class Calendar
             var color = col == 0 ? Red : col == 6 ? Blue : Ink;
             if (d == mark)
                 c.Circle(cell.CX, cell.CY, cell.Min * 0.48f, Red, 0.25f);
-            c.Text(cell.CX, cell.CY + cell.H * 0.2f, d.ToString(System.Globalization.CultureInfo.InvariantCulture), cell.H * 0.5f, color);
+            c.Text(cell.CX, cell.CY + cell.Min * 0.2f, d.ToString(System.Globalization.CultureInfo.InvariantCulture), cell.Min * 0.62f, color);
         }
     }
 
