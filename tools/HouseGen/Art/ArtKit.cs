@@ -95,6 +95,7 @@ public static class ArtKit
         Add("safe", Safe.Draw, "closed", "open");
         Add("sewing_box", SewingBox.Draw, "closed", "open");
         Add("sewing_needle", SewingNeedle.Draw);
+        Add("lock_plate", LockPlate.Draw, "empty", "key_in", "key_turned");
         Add("key", Key.Draw, "brass", "silver", "teal", "red", "green");
         Add("stepladder", Stepladder.Draw, "folded", "standing");
         Add("treasure", Treasure.Draw, "star", "heart", "moon");

@@ -57,9 +57,18 @@ public static class TreasureChest
             c.Rect(lid.Sub(0.12f, 0, 0.08f, 1), Brass);
             c.Rect(lid.Sub(0.8f, 0, 0.08f, 1), Brass);
         }
-        var lockBox = body.Sub(0.42f, 0.05f, 0.16f, 0.35f);
-        c.Rect(lockBox, Brass, 3);
-        Parts.Keyhole(c, lockBox.CX, lockBox.Y + lockBox.H * 0.35f, lockBox.H * 0.5f, WoodDark);
+        // Three sockets for the star, heart and moon pieces; "closed:101" shows which are set.
+        var set = ArtKit.StateValue(state, "000");
+        string[] pieces = ["star", "heart", "moon"];
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = body.Sub(0.26f + i * 0.18f, 0.25f, 0.13f, 0.5f).Square();
+            c.Circle(slot.CX, slot.CY, slot.W * 0.5f, Darker(Wood));
+            if (i < set.Length && set[i] == '1')
+                Treasure.Draw(c, slot.Inset(slot.W * 0.04f), pieces[i]);
+            else
+                Treasure.Outline(c, slot, pieces[i]);
+        }
     }
 }
 
@@ -131,14 +140,47 @@ public static class SewingNeedle
     }
 }
 
+/// <summary>
+/// A close-up of a lock plate with its keyhole: empty, with the key pushed in, or the key turned a quarter.
+/// The key's colour may follow the state ("key_in:red").
+/// </summary>
+public static class LockPlate
+{
+    public static void Draw(SvgCanvas c, Box b, string state)
+    {
+        var p = b.Fit(0.5f);
+        Parts.Panel(c, p, Brass, p.W * 0.3f);
+        c.Rect(p.Inset(p.W * 0.1f), Shade(Brass, 1.1f), p.W * 0.25f);
+        var (cx, cy) = (p.CX, p.Y + p.H * 0.55f);
+        Parts.Keyhole(c, cx, cy - p.W * 0.1f, p.W * 0.45f, WoodDark);
+        var st = ArtKit.BaseState(state);
+        if (st == "empty")
+            return;
+        var color = Key.ColorOf(ArtKit.StateValue(state, "brass"));
+        // The bow of the key, seen end-on: upright when pushed in, flat when turned.
+        var turned = st == "key_turned";
+        using (c.Group(rotate: turned ? 90 : 0, pivotX: cx, pivotY: cy))
+        {
+            c.Rect(cx - p.W * 0.05f, cy - p.H * 0.08f, p.W * 0.1f, p.H * 0.16f, Dark(color), 2);
+            c.Ellipse(cx, cy - p.H * 0.2f, p.W * 0.3f, p.H * 0.14f, Dark(color));
+            c.Ellipse(cx, cy - p.H * 0.21f, p.W * 0.27f, p.H * 0.12f, color);
+            c.Ellipse(cx, cy - p.H * 0.22f, p.W * 0.1f, p.H * 0.045f, Dark(color));
+        }
+    }
+}
+
 /// <summary>A key, in the colour of the door or box it opens.</summary>
 public static class Key
 {
     public static void Draw(SvgCanvas c, Box b, string state)
     {
-        var color = state switch { "silver" => Metal, "teal" => Teal, "red" => Red, "green" => Green, _ => Brass };
-        Parts.KeyShape(c, b.Fit(2.4f), color);
+        Parts.KeyShape(c, b.Fit(2.4f), ColorOf(state));
     }
+
+    internal static string ColorOf(string name) => name switch
+    {
+        "silver" => Metal, "teal" => Teal, "red" => Red, "green" => Green, "blue" => Blue, "pink" => Pink, _ => Brass,
+    };
 }
 
 /// <summary>A small stepladder, folded flat or standing open.</summary>

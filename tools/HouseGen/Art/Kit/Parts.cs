@@ -48,7 +48,7 @@ internal static class Parts
             Handle(c, slot.CX, slot.Y + slot.H * 0.45f, slot.W * 0.28f, MathF.Max(3, slot.H * 0.12f), handle);
             return;
         }
-        c.Rect(slot, Darker(color), slot.Min * 0.06f);
+        c.Rect(slot, Shade(color, 0.42f), slot.Min * 0.06f);
         var front = new Box(slot.X - slot.W * 0.04f, slot.Y + slot.H * 0.38f, slot.W * 1.08f, slot.H * 0.62f);
         // Inside of the drawer: its floor and sides, seen over the front.
         c.Rect(front.X + front.W * 0.04f, slot.Y + slot.H * 0.12f, front.W * 0.92f, front.Y - slot.Y - slot.H * 0.12f + 2, Dark(color));

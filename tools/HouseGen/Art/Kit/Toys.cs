@@ -161,6 +161,26 @@ public static class Treasure
         }
     }
 
+    /// <summary>The empty socket of a piece: its shape pressed into the wood.</summary>
+    public static void Outline(SvgCanvas c, Box slot, string piece)
+    {
+        var (cx, cy, r) = (slot.CX, slot.CY, slot.W * 0.3f);
+        var col = Shade(Wood, 0.75f);
+        switch (piece)
+        {
+            case "heart":
+                Heart(c, cx, cy, r * 0.9f, col);
+                break;
+            case "moon":
+                c.Circle(cx, cy, r, col);
+                c.Circle(cx + r * 0.45f, cy - r * 0.3f, r * 0.85f, Darker(Wood));
+                break;
+            default:
+                Star(c, cx, cy, r, col);
+                break;
+        }
+    }
+
     public static void Star(SvgCanvas c, float cx, float cy, float r, string color)
     {
         var pts = new (float, float)[10];
