@@ -36,6 +36,8 @@ public static class ItemWriter
         {
             yield return (id, Icons.Icon(id));
             yield return (id + "_detail", Icons.Detail(id));
+            for (var n = 1; n <= Icons.ZoomCount(id); n++)
+                yield return ($"{id}_zoom{n}", Icons.Zoom(id, n));
         }
     }
 }

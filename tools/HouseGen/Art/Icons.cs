@@ -39,7 +39,24 @@ public static class Icons
         ["Treasure3"] = ("treasure", "moon", 0.75f),
     };
 
+    /// <summary>Close-ups of an item beyond its detail picture (zoom 1, 2, ...), each drawn into an 800 x 800 square.</summary>
+    private static readonly Dictionary<string, Action<SvgCanvas, Box>[]> Zooms = new(StringComparer.Ordinal);
+
     public static IEnumerable<string> ItemIds => Items.Keys;
+
+    public static int ZoomCount(string id) => Zooms.TryGetValue(id, out var z) ? z.Length : 0;
+
+    /// <summary>Close-up number <paramref name="n"/> (from 1) of an item, on the detail backdrop.</summary>
+    public static string Zoom(string id, int n)
+    {
+        var c = new SvgCanvas(DetailSize, DetailSize);
+        Backdrop(c);
+        if (Zooms.TryGetValue(id, out var z) && n >= 1 && n <= z.Length)
+            z[n - 1](c, new Box(60, 60, 680, 680));
+        else
+            ArtKit.Draw(c, $"?{id}_zoom{n}", new Box(150, 150, 500, 500));
+        return c.ToString();
+    }
 
     public static bool IsKnown(string id) => Items.ContainsKey(id);
 

@@ -153,10 +153,11 @@ public static class LockPlate
         c.Rect(p.Inset(p.W * 0.1f), Shade(Brass, 1.1f), p.W * 0.25f);
         var (cx, cy) = (p.CX, p.Y + p.H * 0.55f);
         Parts.Keyhole(c, cx, cy - p.W * 0.1f, p.W * 0.45f, WoodDark);
+        cy -= p.W * 0.05f;
         var st = ArtKit.BaseState(state);
         if (st == "empty")
             return;
-        var color = Key.ColorOf(ArtKit.StateValue(state, "brass"));
+        var color = Key.ColorOf(ArtKit.StateValue(state, "silver"));
         // The bow of the key, seen end-on: upright when pushed in, flat when turned.
         var turned = st == "key_turned";
         using (c.Group(rotate: turned ? 90 : 0, pivotX: cx, pivotY: cy))
