@@ -137,10 +137,11 @@ public class PictureTests
     public void EveryItemHasAnIconAndADetailThatParse()
     {
         var files = ItemWriter.Files().ToDictionary(f => f.Name, f => f.Svg);
+        Assert.Equal(3, Icons.ZoomKeys.Count());
         foreach (var id in Icons.ItemIds)
         {
-            var icon = Raster.Parse(files[id], out var p1);
-            var detail = Raster.Parse(files[id + "_detail"], out var p2);
+            var icon = Raster.Parse(files["items/" + id], out var p1);
+            var detail = Raster.Parse(files["items/" + id + "_detail"], out var p2);
             Assert.True(icon != null, $"{id}: {p1}");
             Assert.True(detail != null, $"{id}_detail: {p2}");
             Assert.Equal(256, icon!.CullRect.Width);

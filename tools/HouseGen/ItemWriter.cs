@@ -4,19 +4,20 @@ using Escape.Tools.HouseGen.Art;
 
 namespace Escape.Tools.HouseGen;
 
-/// <summary>Writes every item's icon, detail picture and close-ups to content/art/items.</summary>
+/// <summary>Writes every item's icon and detail picture to content/art/items and its close-ups to content/art/zoom.</summary>
 public static class ItemWriter
 {
     public static int Write(string contentDir)
     {
-        var dir = Path.Combine(contentDir, "art", "items");
+        var dir = Path.Combine(contentDir, "art");
         try
         {
-            Directory.CreateDirectory(dir);
             var count = 0;
             foreach (var (name, svg) in Files())
             {
-                File.WriteAllText(Path.Combine(dir, name + ".svg"), svg, new UTF8Encoding(false));
+                var path = Path.Combine(dir, name + ".svg");
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllText(path, svg, new UTF8Encoding(false));
                 count++;
             }
             Log.Info($"HouseGen: wrote {count} item pictures to {dir}.");
@@ -29,15 +30,15 @@ public static class ItemWriter
         }
     }
 
-    /// <summary>Every item picture by file name (without .svg).</summary>
+    /// <summary>Every item picture by its path under art/ (without .svg): items/ID, items/ID_detail, zoom/KEY.</summary>
     public static IEnumerable<(string Name, string Svg)> Files()
     {
         foreach (var id in Icons.ItemIds)
         {
-            yield return (id, Icons.Icon(id));
-            yield return (id + "_detail", Icons.Detail(id));
-            for (var n = 1; n <= Icons.ZoomCount(id); n++)
-                yield return ($"{id}_zoom{n}", Icons.Zoom(id, n));
+            yield return ("items/" + id, Icons.Icon(id));
+            yield return ("items/" + id + "_detail", Icons.Detail(id));
         }
+        foreach (var (_, key) in Icons.ZoomKeys)
+            yield return ("zoom/" + key, Icons.Zoom(key));
     }
 }

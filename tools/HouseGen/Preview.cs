@@ -28,7 +28,12 @@ public static class Preview
         for (var page = 0; page * Columns * Rows < items.Count; page++)
             sheets.Add(($"icons_{page + 1:00}", IconSheet(items.Skip(page * Columns * Rows).Take(Columns * Rows).ToList()), 0.8f));
         foreach (var id in items)
-            sheets.Add(($"detail_{id}", Icons.Detail(id), 0.5f));
+            sheets.Add(($"detail_{id}", Icons.Detail(id), 0.4f));
+        foreach (var (_, key) in Icons.ZoomKeys)
+            sheets.Add(($"zoom_{key}", Icons.Zoom(key), 0.4f));
+        var samples = Samples.ToList();
+        for (var page = 0; page * Columns * Rows < samples.Count; page++)
+            sheets.Add(($"clues_{page + 1:00}", KindSheet(samples.Skip(page * Columns * Rows).Take(Columns * Rows).ToList()), 0.8f));
 
         var failures = 0;
         foreach (var (name, svg, scale) in sheets)
@@ -43,6 +48,22 @@ public static class Preview
         Log.Info($"HouseGen preview: wrote {sheets.Count} sheets ({cells.Count} kind states, {Rooms.Ids.Count} rooms, {items.Count} items) to {dir}.");
         return failures == 0 ? 0 : 1;
     }
+
+    /// <summary>States with values, as the house uses them: the clues must read at a glance.</summary>
+    private static readonly (string Kind, string State)[] Samples =
+    [
+        ("card", "paper:phone 7 3 9 1"), ("card", "sticker:n1 circle n2 cross | n3 circle n4 circle"), ("card", "plate:flame ccw ccw cw ccw"),
+        ("card", "paper:flame flame flame | 3 1 2"), ("card", "paper:2 9 5"), ("card", "paper:clock:3:40 cake"),
+        ("wheel", "face:7"), ("wheel", "face:triangle"), ("wheel", "face:red"), ("wheel", "face:star"), ("wheel", "face:apple"),
+        ("push_button", "rest:blue"), ("push_button", "pressed:blue"), ("push_button", "rest:heart"), ("key_button", "pressed:3"),
+        ("toggle_switch", "rest:white"), ("toggle_switch", "pressed:orange"), ("indicator_lamp", "on:green"),
+        ("spice_jar", "rest:soy"), ("spice_jar", "rest:sugar"), ("spice_jar", "rest:vinegar"), ("spice_jar", "pressed:salt"),
+        ("pendulum", "default:star triangle square circle"), ("calendar", "mark:11/20"), ("poster", "train:red yellow blue green"),
+        ("fogged_window", "fogged:5 1 8"), ("shinkansen_toy", "numbers:3 7 4"), ("shinkansen_toy", "bottom:triangle star circle"),
+        ("tv", "cooking:sugar salt vinegar soy"), ("tv", "anime:yellow red green blue"), ("tv", "result:blue yellow red green"),
+        ("three_mirror", "open:heart star star diamond"), ("treasure_chest", "closed:101"), ("lock_box", "closed:0412"),
+        ("wall_clock", "shut:none"), ("lock_plate", "key_in:red"), ("lock_plate", "key_turned:teal"),
+    ];
 
     private static string KindSheet(List<(string Kind, string State)> cells)
     {

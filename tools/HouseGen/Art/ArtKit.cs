@@ -22,15 +22,17 @@ public static class ArtKit
         Add("window", Window.Draw, "day", "night");
         Add("stairs", Stairs.Draw);
         Add("breaker", Breaker.Draw, "off", "on");
-        Add("phone", Phone.Draw, "idle", "pressed");
+        Add("phone", Phone.Draw, "idle", "pressed", "message");
         Add("mailbox", Mailbox.Draw, "closed", "open");
 
         // On the walls
-        Add("wall_clock", WallClock.Draw, "still", "swung_left", "swung_right");
+        Add("wall_clock", WallClock.Draw, "still", "swung_left", "swung_right", "shut");
+        Add("three_mirror", ThreeMirror.Draw, "closed", "dusty", "open");
         Add("picture_frame", PictureFrame.Draw, "landscape", "flowers", "parents");
         Add("calendar", Calendar.Draw, "plain", "mark");
         Add("note", Note.Draw);
         Add("poster", Poster.Draw, "train", "stars");
+        Add("fogged_window", FoggedWindow.Draw, "clear", "fogged");
         Add("mirror", Mirror.Draw, "clean", "dusty");
         Add("coat_hook", CoatHook.Draw, "empty", "coat");
 
@@ -51,7 +53,7 @@ public static class ArtKit
         Add("shelf", WallShelf.Draw, "closed", "open");
 
         // Media and play
-        Add("tv", Tv.Draw, "off", "on", "cooking", "anime", "game", "result");
+        Add("tv", Tv.Draw, "off", "on", "cooking", "anime", "input", "game", "result");
         Add("tv_stand", TvStand.Draw, "closed", "open");
         Add("game_console", GameConsole.Draw, "off", "on");
         Add("game_controller", GameController.Draw);
@@ -66,7 +68,7 @@ public static class ArtKit
         Add("marimba", Marimba.Draw);
         Add("mallet", Mallet.Draw);
         Add("toy_box", ToyBox.Draw, "closed", "open");
-        Add("shinkansen_toy", ShinkansenToy.Draw);
+        Add("shinkansen_toy", ShinkansenToy.Draw, "default", "numbers", "bottom");
         Add("balloon", Balloon.Draw, "whole", "popped");
         Add("dry_battery", DryBattery.Draw);
         Add("battery_box", BatteryBox.Draw, "lamps0", "lamps1", "lamps2", "lamps3", "lamps4", "open");
@@ -89,6 +91,27 @@ public static class ArtKit
         Add("rag", Rag.Draw);
         Add("dust", Dust.Draw);
 
+        // Clues and puzzle parts
+        Add("card", Card.Draw, "paper", "plate", "sticker", "fog", "screen");
+        Add("wheel", Wheel.Draw, "face");
+        Add("push_button", PushButton.Draw, "rest", "pressed");
+        Add("key_button", KeyButton.Draw, "rest", "pressed");
+        Add("toggle_switch", ToggleSwitch.Draw, "rest", "pressed");
+        Add("slide_switch", SlideSwitch.Draw, "down", "up");
+        Add("indicator_lamp", IndicatorLamp.Draw, "off", "on");
+        Add("arrow_button", ArrowButton.Draw, "left", "right");
+        Add("stove_knob", StoveKnob.Draw, "off", "low", "mid", "high");
+        Add("clock_hand", ClockHand.Draw, "hour", "minute");
+        Add("pendulum", Pendulum.Draw, "default");
+        Add("spice_jar", SpiceJar.Draw, "rest", "pressed");
+        Add("fruit_drawing", FruitDrawing.Draw, "default");
+        Add("animal_cups", AnimalCups.Draw, "default");
+        Add("laundry", Laundry.Draw, "default");
+        Add("family_photo", FamilyPhoto.Draw, "default");
+        Add("song_card", SongCard.Draw, "default");
+        Add("tv_guide", TvGuide.Draw, "default");
+        Add("picture_book", PictureBook.Draw, "default");
+
         // Boxes, locks and keys
         Add("lock_box", LockBox.Draw, "closed", "open");
         Add("treasure_chest", TreasureChest.Draw, "closed", "open");
@@ -98,7 +121,7 @@ public static class ArtKit
         Add("lock_plate", LockPlate.Draw, "empty", "key_in", "key_turned");
         Add("key", Key.Draw, "brass", "silver", "teal", "red", "green");
         Add("stepladder", Stepladder.Draw, "folded", "standing");
-        Add("treasure", Treasure.Draw, "star", "heart", "moon");
+        Add("treasure", Treasure.Draw, "marble", "shell", "medal");
     }
 
     public static IEnumerable<KindInfo> All => ByKind.Values;

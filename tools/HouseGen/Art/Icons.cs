@@ -34,27 +34,51 @@ public static class Icons
         ["DustCloth"] = ("rag", "", 0.8f),
         ["Barellina"] = ("ballerina", "", 0.85f),
         ["GussetNeedle"] = ("sewing_needle", "", 0.85f),
-        ["Treasure1"] = ("treasure", "star", 0.75f),
-        ["Treasure2"] = ("treasure", "heart", 0.75f),
-        ["Treasure3"] = ("treasure", "moon", 0.75f),
+        ["Treasure1"] = ("treasure", "marble", 0.7f),
+        ["Treasure2"] = ("treasure", "shell", 0.8f),
+        ["Treasure3"] = ("treasure", "medal", 0.8f),
     };
 
-    /// <summary>Close-ups of an item beyond its detail picture (zoom 1, 2, ...), each drawn into an 800 x 800 square.</summary>
-    private static readonly Dictionary<string, Action<SvgCanvas, Box>[]> Zooms = new(StringComparer.Ordinal);
+    /// <summary>The close-ups an item's detail view opens, by zoom key (pictures "zoom/KEY"), each drawn into an 800 x 800 square.</summary>
+    private static readonly Dictionary<string, (string Key, Action<SvgCanvas, Box> Draw)[]> Zooms = new(StringComparer.Ordinal)
+    {
+        // The toy's underside, stamped with the lower drawer's shapes.
+        ["ShinkansenToy"] = [("ShinkansenToy_Bottom", (c, b) => ArtKit.Draw(c, "shinkansen_toy", b, "bottom:triangle star circle"))],
+        // The cassette's label: the four racers in their colours.
+        ["GameCassette"] = [("GameCassette_Label", (c, b) =>
+        {
+            var label = b.Fit(1.3f);
+            Kit.Parts.Panel(c, label, Mustard, label.Min * 0.05f);
+            c.Rect(label.Sub(0, 0.55f, 1, 0.45f), "#8A8F93", label.Min * 0.05f);
+            Kit.Symbols.Row(c, label.Sub(0.04f, 0.58f, 0.92f, 0.38f), ["car:red", "car:green", "car:yellow", "car:blue"]);
+            Kit.Symbols.Draw(c, "star", label.CX, label.Y + label.H * 0.26f, label.Min * 0.16f, Red);
+        })],
+        // The record's label: a cake and a clock face without hands.
+        ["Record"] = [("Record_Label", (c, b) =>
+        {
+            var s = b.Square();
+            c.Circle(s.CX, s.CY, s.W * 0.5f, "#3C3A3A");
+            c.Circle(s.CX, s.CY, s.W * 0.4f, Red);
+            Kit.Symbols.Row(c, s.Sub(0.2f, 0.3f, 0.6f, 0.4f), ["cake", "clock"]);
+            c.Circle(s.CX, s.CY + s.W * 0.3f, s.W * 0.03f, Paper);
+        })],
+    };
 
     public static IEnumerable<string> ItemIds => Items.Keys;
 
-    public static int ZoomCount(string id) => Zooms.TryGetValue(id, out var z) ? z.Length : 0;
+    /// <summary>Every close-up: its zoom key and its 800 x 800 picture.</summary>
+    public static IEnumerable<(string ItemId, string Key)> ZoomKeys =>
+        Zooms.SelectMany(z => z.Value.Select(v => (z.Key, v.Key)));
 
-    /// <summary>Close-up number <paramref name="n"/> (from 1) of an item, on the detail backdrop.</summary>
-    public static string Zoom(string id, int n)
+    public static string Zoom(string key)
     {
         var c = new SvgCanvas(DetailSize, DetailSize);
         Backdrop(c);
-        if (Zooms.TryGetValue(id, out var z) && n >= 1 && n <= z.Length)
-            z[n - 1](c, new Box(60, 60, 680, 680));
+        var found = Zooms.Values.SelectMany(v => v).Where(v => v.Key == key).ToList();
+        if (found.Count == 1)
+            found[0].Draw(c, new Box(80, 80, 640, 640));
         else
-            ArtKit.Draw(c, $"?{id}_zoom{n}", new Box(150, 150, 500, 500));
+            ArtKit.Draw(c, "?" + key, new Box(150, 150, 500, 500));
         return c.ToString();
     }
 

@@ -12,7 +12,28 @@ public static class Rooms
     public const float FloorY = 1080;
 
     public static IReadOnlyList<string> Ids { get; } =
-        ["living", "kitchen", "bath", "washroom", "hall", "entrance", "childroom", "adultroom", "study", "storage", "stairs", "veranda", "outside"];
+        ["childroom", "living", "kitchen", "entrance", "washroom", "washroom_dark", "bath", "bedroom", "corridor", "outside", "veranda"];
+
+    /// <summary>The room of a viewpoint name "R_V_S": its room number, and for the living-dining-kitchen its side.</summary>
+    public static string OfViewpoint(string viewpoint)
+    {
+        var parts = viewpoint.Split('_');
+        if (parts.Length < 2 || !int.TryParse(parts[0], out var room) || !int.TryParse(parts[1], out var view))
+            return "living";
+        return room switch
+        {
+            1 => "childroom",
+            2 => view is >= 11 and <= 17 ? "kitchen" : "living",
+            3 => "entrance",
+            4 => "washroom",
+            5 => "bath",
+            6 => "bedroom",
+            7 => "corridor",
+            8 => "outside",
+            9 => "veranda",
+            _ => "living",
+        };
+    }
 
     public static string Background(string room)
     {
@@ -28,6 +49,13 @@ public static class Rooms
         if (room == "outside" || room == "veranda")
         {
             Outdoor(c, room);
+            return;
+        }
+        if (room == "washroom_dark")
+        {
+            // The washroom before the breaker: the same room, nearly black, its outlines faint.
+            Draw(c, "washroom");
+            c.Rect(0, 0, Width, Height, "#1E1B22", 0, 0.92f);
             return;
         }
         c.Rect(0, 0, Width, FloorY, wall);
@@ -62,12 +90,11 @@ public static class Rooms
                 for (var x = 30f; x < Width; x += 90)
                     c.Rect(x, 70, 30, FloorY - 70, Shade(wall, 1.15f));
                 break;
-            case "adultroom":
+            case "bedroom":
                 c.Rect(0, 640, Width, 12, Dark(wall));
                 c.Rect(0, 652, Width, FloorY - 652, Shade(wall, 0.95f));
                 break;
-            case "hall":
-            case "stairs":
+            case "corridor":
             case "entrance":
                 c.Rect(0, 680, Width, FloorY - 680, Shade(WoodLight, 1.05f));
                 c.Rect(0, 672, Width, 14, Wood);
@@ -103,7 +130,7 @@ public static class Rooms
                 for (var x = 0f; x < Width; x += 120)
                     c.Rect(x, FloorY, 3, Height - FloorY, Dark(floor), 0, 0.6f);
                 break;
-            case "adultroom":
+            case "bedroom":
                 for (var x = 0f; x < Width; x += 360)
                 {
                     c.Rect(x, FloorY, 8, Height - FloorY, Dark(floor));

@@ -183,26 +183,29 @@ public static class Breaker
     }
 }
 
-/// <summary>A home telephone with a handset and twelve keys.</summary>
+/// <summary>A home telephone: handset, a small display and a 3 x 3 keypad (1-9); "message" shows a heart and an open lock.</summary>
 public static class Phone
 {
     public static void Draw(SvgCanvas c, Box b, string state)
     {
-        var body = b.Sub(0.05f, 0.3f, 0.9f, 0.68f);
+        var body = b.Sub(0.05f, 0.22f, 0.9f, 0.76f);
         Parts.Panel(c, body, White, body.Min * 0.12f);
-        var hs = b.Sub(0, 0.05f, 1, 0.22f);
+        var hs = b.Sub(0, 0.02f, 1, 0.2f);
         c.Rect(hs.Sub(0, 0, 1, 0.6f), Dark(Red), hs.H * 0.3f);
         c.Rect(hs.Sub(0, 0, 1, 0.5f), Red, hs.H * 0.25f);
         c.Rect(hs.Sub(0, 0.2f, 0.22f, 0.8f), Red, hs.H * 0.25f);
         c.Rect(hs.Sub(0.78f, 0.2f, 0.22f, 0.8f), Red, hs.H * 0.25f);
-        var pad = body.Sub(0.22f, 0.1f, 0.56f, 0.82f);
-        var labels = new[] { "1", "2", "3", "4", "5", "6", "7", "8", "9", "*", "0", "#" };
-        for (var i = 0; i < 12; i++)
+        var display = body.Sub(0.2f, 0.06f, 0.6f, 0.18f);
+        c.Rect(display, state == "message" ? "#BFE6C9" : Screen, display.Min * 0.15f);
+        if (state == "message")
+            Symbols.Row(c, display, ["heart", "unlock"]);
+        var pad = body.Sub(0.18f, 0.3f, 0.64f, 0.64f);
+        for (var i = 0; i < 9; i++)
         {
-            var k = pad.Sub(i % 3 / 3f + 0.03f, i / 3 / 4f + 0.03f, 0.27f, 0.2f);
+            var k = pad.Sub(i % 3 / 3f + 0.03f, i / 3 / 3f + 0.03f, 0.27f, 0.27f);
             var pressed = state == "pressed" && i == 4;
-            c.Rect(k, pressed ? Mustard : Shade(Metal, 1.2f), k.H * 0.25f);
-            c.Text(k.CX, k.CY + k.H * 0.22f, labels[i], k.H * 0.6f, Ink);
+            c.Rect(k, pressed ? Mustard : Shade(Metal, 1.2f), k.Min * 0.25f);
+            Symbols.Draw(c, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), k.CX, k.CY, k.Min * 0.3f);
         }
     }
 }

@@ -57,9 +57,9 @@ public static class TreasureChest
             c.Rect(lid.Sub(0.12f, 0, 0.08f, 1), Brass);
             c.Rect(lid.Sub(0.8f, 0, 0.08f, 1), Brass);
         }
-        // Three sockets for the star, heart and moon pieces; "closed:101" shows which are set.
+        // Three hollows for the marble, the shell and the medal; "closed:101" shows which are set.
         var set = ArtKit.StateValue(state, "000");
-        string[] pieces = ["star", "heart", "moon"];
+        string[] pieces = ["marble", "shell", "medal"];
         for (var i = 0; i < 3; i++)
         {
             var slot = body.Sub(0.26f + i * 0.18f, 0.25f, 0.13f, 0.5f).Square();
@@ -162,10 +162,10 @@ public static class LockPlate
         var turned = st == "key_turned";
         using (c.Group(rotate: turned ? 90 : 0, pivotX: cx, pivotY: cy))
         {
-            c.Rect(cx - p.W * 0.05f, cy - p.H * 0.08f, p.W * 0.1f, p.H * 0.16f, Dark(color), 2);
-            c.Ellipse(cx, cy - p.H * 0.2f, p.W * 0.3f, p.H * 0.14f, Dark(color));
-            c.Ellipse(cx, cy - p.H * 0.21f, p.W * 0.27f, p.H * 0.12f, color);
-            c.Ellipse(cx, cy - p.H * 0.22f, p.W * 0.1f, p.H * 0.045f, Dark(color));
+            c.Rect(cx - p.W * 0.05f, cy - p.H * 0.06f, p.W * 0.1f, p.H * 0.12f, Dark(color), 2);
+            c.Ellipse(cx, cy - p.H * 0.12f, p.W * 0.3f, p.H * 0.09f, Dark(color));
+            c.Ellipse(cx, cy - p.H * 0.13f, p.W * 0.27f, p.H * 0.08f, color);
+            c.Ellipse(cx, cy - p.H * 0.13f, p.W * 0.1f, p.H * 0.03f, Dark(color));
         }
     }
 }

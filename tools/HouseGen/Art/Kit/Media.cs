@@ -21,43 +21,71 @@ public static class Tv
 
     public static void DrawScreen(SvgCanvas c, Box s, string state)
     {
-        switch (state)
+        var value = ArtKit.StateValue(state, "");
+        switch (ArtKit.BaseState(state))
         {
+            case "input":
+                c.Rect(s, "#3F6FB5", s.Min * 0.03f);
+                Symbols.Draw(c, "console", s.CX, s.CY, s.Min * 0.25f);
+                c.Rect(s.Sub(0.08f, 0.08f, 0.2f, 0.1f), White, 3, 0.8f);
+                break;
             case "on":
                 c.Rect(s, ScreenOn, s.Min * 0.03f);
                 break;
             case "cooking":
+            {
+                // A chef behind the counter showing the jars in order, numbered.
                 c.Rect(s, "#F4E1C1", s.Min * 0.03f);
-                c.Ellipse(s.CX, s.Y + s.H * 0.7f, s.W * 0.3f, s.H * 0.12f, MetalDark);
-                c.Ellipse(s.CX, s.Y + s.H * 0.66f, s.W * 0.26f, s.H * 0.09f, Orange);
-                c.Circle(s.X + s.W * 0.45f, s.Y + s.H * 0.64f, s.Min * 0.06f, FlameCore);
-                c.Rect(s.Sub(0.1f, 0.08f, 0.8f, 0.16f), Red, 4);
-                c.Text(s.CX, s.Y + s.H * 0.21f, "COOKING", MathF.Min(s.H * 0.12f, s.W * 0.12f), White, "middle", true);
+                var chef = s.Sub(0.02f, 0.1f, 0.22f, 0.9f);
+                PictureFrame.Person(c, chef, White, "#5B4636");
+                c.Rect(chef.Sub(0.2f, -0.02f, 0.6f, 0.14f), White, chef.W * 0.1f);
+                c.Rect(s.Sub(0, 0.82f, 1, 0.18f), Wood);
+                var jars = Symbols.Tokens(value.Length > 0 ? value : "sugar salt vinegar soy");
+                var row = s.Sub(0.26f, 0.12f, 0.72f, 0.7f);
+                var cell = row.W / MathF.Max(1, jars.Length);
+                for (var i = 0; i < jars.Length; i++)
+                {
+                    var cx = row.X + cell * (i + 0.5f);
+                    Symbols.Draw(c, "n" + (i + 1), cx, row.Y + row.H * 0.15f, MathF.Min(cell, row.H) * 0.2f);
+                    SpiceJar.Draw(c, new Box(cx - cell * 0.4f, row.Y + row.H * 0.3f, cell * 0.8f, row.H * 0.7f), "rest:" + jars[i]);
+                }
                 break;
+            }
             case "anime":
+            {
+                // The magic robot holds its gems out in a row.
                 c.Rect(s, "#BFE3F0", s.Min * 0.03f);
-                c.Rect(s.Sub(0, 0.7f, 1, 0.3f), Green);
-                c.Circle(s.X + s.W * 0.5f, s.Y + s.H * 0.42f, s.Min * 0.22f, Pink);
-                c.Circle(s.X + s.W * 0.42f, s.Y + s.H * 0.38f, s.Min * 0.035f, Ink);
-                c.Circle(s.X + s.W * 0.58f, s.Y + s.H * 0.38f, s.Min * 0.035f, Ink);
-                c.Ellipse(s.X + s.W * 0.5f, s.Y + s.H * 0.5f, s.Min * 0.06f, s.Min * 0.04f, Red);
-                c.Circle(s.X + s.W * 0.35f, s.Y + s.H * 0.2f, s.Min * 0.08f, Pink);
-                c.Circle(s.X + s.W * 0.65f, s.Y + s.H * 0.2f, s.Min * 0.08f, Pink);
+                c.Rect(s.Sub(0, 0.78f, 1, 0.22f), Green);
+                var rb = s.Sub(0.38f, 0.08f, 0.24f, 0.5f);
+                c.Rect(rb.Sub(0.15f, 0, 0.7f, 0.4f), Metal, rb.W * 0.1f);
+                c.Circle(rb.X + rb.W * 0.35f, rb.Y + rb.H * 0.2f, rb.W * 0.07f, Ink);
+                c.Circle(rb.X + rb.W * 0.65f, rb.Y + rb.H * 0.2f, rb.W * 0.07f, Ink);
+                c.Line(rb.CX, rb.Y, rb.CX, rb.Y - rb.H * 0.08f, MetalDark, rb.W * 0.04f);
+                c.Rect(rb.Sub(0, 0.45f, 1, 0.55f), Shade(Metal, 0.9f), rb.W * 0.1f);
+                c.Rect(s.Sub(0.08f, 0.62f, 0.84f, 0.05f), Shade(Metal, 0.9f), 3);
+                Symbols.Row(c, s.Sub(0.06f, 0.62f, 0.88f, 0.28f), Symbols.Tokens(value.Length > 0 ? value : "yellow red green blue").Select(t => "gem:" + t).ToArray());
                 break;
+            }
             case "game":
                 Race(c, s);
                 break;
             case "result":
+            {
+                // A podium: 1st in the middle, 2nd left, 3rd right, 4th beside; each car over its place number.
                 c.Rect(s, Night, s.Min * 0.03f);
-                c.Text(s.CX, s.Y + s.H * 0.3f, "GOAL!", MathF.Min(s.H * 0.18f, s.W * 0.25f), FlameCore, "middle", true);
-                var cols = new[] { Red, Green, Mustard, Blue };
-                for (var i = 0; i < 4; i++)
+                var order = Symbols.Tokens(value.Length > 0 ? value : "blue yellow red green");
+                (float X, float H)[] places = [(0.38f, 0.42f), (0.14f, 0.3f), (0.62f, 0.22f), (0.84f, 0.1f)];
+                for (var i = 0; i < order.Length && i < 4; i++)
                 {
-                    var row = s.Sub(0.25f, 0.42f + i * 0.13f, 0.5f, 0.11f);
-                    c.Rect(row.X, row.Y, row.W * (1 - i * 0.18f), row.H, cols[i], 3);
-                    c.Text(row.X - row.W * 0.12f, row.Bottom - row.H * 0.15f, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), MathF.Min(row.H * 0.9f, row.W * 0.3f), White, "middle", true);
+                    var step = s.Sub(places[i].X - 0.1f, 0.92f - places[i].H, 0.2f, places[i].H);
+                    c.Rect(step, Shade(Paper, 0.85f), 3);
+                    Symbols.Draw(c, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), step.CX, step.Y + MathF.Min(step.H, step.W) * 0.45f, MathF.Min(step.H, step.W) * 0.3f);
+                    Symbols.Draw(c, "car:" + order[i], step.CX, step.Y - s.H * 0.09f, s.W * 0.08f);
                 }
+                if (order.Length > 0)
+                    Treasure.Star(c, s.X + s.W * 0.38f, s.Y + s.H * 0.14f, s.Min * 0.08f, FlameCore);
                 break;
+            }
             default:
                 c.Rect(s, Screen, s.Min * 0.03f);
                 c.Polygon(Shade(Screen, 1.15f), (s.X + s.W * 0.06f, s.Y + s.H * 0.08f), (s.X + s.W * 0.3f, s.Y + s.H * 0.08f), (s.X + s.W * 0.12f, s.Y + s.H * 0.5f), (s.X + s.W * 0.06f, s.Y + s.H * 0.5f));

@@ -47,6 +47,21 @@ public static class ShinkansenToy
         c.Polygon("#5D7892", (p.X + p.W * 0.66f, p.Y + p.H * 0.28f), (p.X + p.W * 0.76f, p.Y + p.H * 0.32f), (p.X + p.W * 0.8f, p.Y + p.H * 0.46f), (p.X + p.W * 0.66f, p.Y + p.H * 0.46f));
         foreach (var x in new[] { 0.1f, 0.25f, 0.6f, 0.75f })
             c.Circle(p.X + p.W * x, p.Y + p.H * 0.86f, p.H * 0.12f, Ink);
+        switch (ArtKit.BaseState(state))
+        {
+            case "numbers":
+                // Colour-change paint that shows in hot water, in warm red over the windows.
+                var band = new Box(p.X + p.W * 0.03f, p.Y + p.H * 0.24f, p.W * 0.55f, p.H * 0.36f);
+                c.Rect(band, Shade(Pink, 1.2f), band.H * 0.2f);
+                Symbols.Row(c, band, Symbols.Tokens(ArtKit.StateValue(state, "3 7 4")), Red);
+                break;
+            case "bottom":
+                // The underside, stamped with shapes.
+                var under = new Box(p.X + p.W * 0.05f, p.Y + p.H * 0.05f, p.W * 0.85f, p.H * 0.9f);
+                c.Rect(under, Shade(White, 0.88f), under.H * 0.3f);
+                Symbols.Row(c, under.Inset(under.W * 0.08f, under.H * 0.1f), Symbols.Tokens(ArtKit.StateValue(state, "triangle star circle")), Blue);
+                break;
+        }
     }
 }
 
@@ -141,42 +156,29 @@ public static class Crank
 /// <summary>A treasure piece: a star, a heart or a moon token.</summary>
 public static class Treasure
 {
+    /// <summary>The three treasures: a glass marble, a seashell, a medal.</summary>
     public static void Draw(SvgCanvas c, Box b, string state)
     {
         var s = b.Square();
-        c.Circle(s.CX, s.CY, s.W * 0.48f, Dark(Brass));
-        c.Circle(s.CX, s.CY - s.W * 0.02f, s.W * 0.46f, Brass);
-        switch (state)
-        {
-            case "heart":
-                Heart(c, s.CX, s.CY, s.W * 0.28f, Red);
-                break;
-            case "moon":
-                c.Circle(s.CX, s.CY, s.W * 0.28f, Paper);
-                c.Circle(s.CX + s.W * 0.12f, s.CY - s.W * 0.08f, s.W * 0.24f, Brass);
-                break;
-            default:
-                Star(c, s.CX, s.CY, s.W * 0.3f, Paper);
-                break;
-        }
+        Symbols.Draw(c, state is "shell" or "medal" ? state : "marble", s.CX, s.CY, s.W * 0.5f);
     }
 
     /// <summary>The empty socket of a piece: its shape pressed into the wood.</summary>
     public static void Outline(SvgCanvas c, Box slot, string piece)
     {
-        var (cx, cy, r) = (slot.CX, slot.CY, slot.W * 0.3f);
-        var col = Shade(Wood, 0.75f);
+        var (cx, cy, r) = (slot.CX, slot.CY, slot.W * 0.36f);
+        var col = Shade(Wood, 0.45f);
         switch (piece)
         {
-            case "heart":
-                Heart(c, cx, cy, r * 0.9f, col);
+            case "shell":
+                var fan = new PathBuilder().M(cx, cy + r * 0.75f).L(cx - r * 0.85f, cy - r * 0.1f).Q(cx, cy - r * 1.15f, cx + r * 0.85f, cy - r * 0.1f).Z();
+                c.Path(fan, col);
                 break;
-            case "moon":
-                c.Circle(cx, cy, r, col);
-                c.Circle(cx + r * 0.45f, cy - r * 0.3f, r * 0.85f, Darker(Wood));
+            case "medal":
+                Star(c, cx, cy, r, col);
                 break;
             default:
-                Star(c, cx, cy, r, col);
+                c.Circle(cx, cy, r * 0.85f, col);
                 break;
         }
     }

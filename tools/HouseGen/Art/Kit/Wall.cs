@@ -25,10 +25,23 @@ public static class WallClock
             var len = h % 3 == 0 ? 0.14f : 0.07f;
             c.Line(fx + s * r * 0.72f, fy - co * r * 0.72f, fx + s * r * (0.72f - len), fy - co * r * (0.72f - len), Ink, r * 0.05f);
         }
-        Hand(c, fx, fy, 10 * 30 + 5, r * 0.42f, r * 0.07f);
-        Hand(c, fx, fy, 10 * 6, r * 0.62f, r * 0.045f);
+        // "still:none" leaves the hands off (the close-up turns its own hands); "still:3:40" sets them.
+        var time = ArtKit.StateValue(state, "10:10");
+        var parts = time.Split(':');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var hh) && int.TryParse(parts[1], out var mm))
+        {
+            Hand(c, fx, fy, (hh % 12) * 30 + mm * 0.5f, r * 0.42f, r * 0.07f);
+            Hand(c, fx, fy, mm * 6, r * 0.62f, r * 0.045f);
+        }
         c.Circle(fx, fy, r * 0.07f, Red);
-        var angle = state switch { "swung_left" => 16f, "swung_right" => -16f, _ => 0f };
+        if (ArtKit.BaseState(state) == "shut")
+        {
+            Parts.Panel(c, glass.Inset(-glass.W * 0.04f), Wood, glass.W * 0.1f);
+            c.Rect(glass.Inset(glass.W * 0.12f), Shade(Wood, 0.9f), glass.W * 0.08f);
+            Parts.Knob(c, glass.Right - glass.W * 0.12f, glass.CY, glass.W * 0.05f, Brass);
+            return;
+        }
+        var angle = ArtKit.BaseState(state) switch { "swung_left" => 16f, "swung_right" => -16f, _ => 0f };
         var (px, py) = (glass.CX, glass.Y + glass.H * 0.04f);
         using (c.Group(rotate: angle, pivotX: px, pivotY: py))
         {
@@ -113,13 +126,23 @@ public static class Calendar
             var cell = grid.Sub(col / 7f, row / 5f, 1 / 7f, 1 / 5f);
             var color = col == 0 ? Red : col == 6 ? Blue : Ink;
             if (d == mark)
-                c.Circle(cell.CX, cell.CY, cell.Min * 0.48f, Red, 0.25f);
+            {
+                c.StrokePath(new PathBuilder().M(cell.CX - cell.Min * 0.45f, cell.CY).C(cell.CX - cell.Min * 0.45f, cell.CY - cell.Min * 0.6f, cell.CX + cell.Min * 0.45f, cell.CY - cell.Min * 0.6f, cell.CX + cell.Min * 0.45f, cell.CY)
+                    .C(cell.CX + cell.Min * 0.45f, cell.CY + cell.Min * 0.6f, cell.CX - cell.Min * 0.45f, cell.CY + cell.Min * 0.6f, cell.CX - cell.Min * 0.45f, cell.CY), Red, cell.Min * 0.08f);
+                Treasure.Heart(c, cell.Right - cell.Min * 0.05f, cell.Y + cell.Min * 0.12f, cell.Min * 0.16f, Red);
+            }
             c.Text(cell.CX, cell.CY + cell.Min * 0.2f, d.ToString(System.Globalization.CultureInfo.InvariantCulture), cell.Min * 0.62f, color);
         }
     }
 
-    private static (string Month, int Day) Mark(string state) =>
-        ArtKit.BaseState(state) == "mark" && int.TryParse(ArtKit.StateValue(state, "0"), out var d) ? ("6", d) : ("6", 0);
+    /// <summary>"mark:11/20" shows month 11 with the 20th ringed and a heart beside it.</summary>
+    private static (string Month, int Day) Mark(string state)
+    {
+        var v = ArtKit.StateValue(state, "6/0").Split('/');
+        var month = v.Length == 2 ? v[0] : "6";
+        var day = ArtKit.BaseState(state) == "mark" && int.TryParse(v[^1], out var d) ? d : 0;
+        return (month, day);
+    }
 }
 
 /// <summary>A paper note pinned to the wall, with lines of writing.</summary>
@@ -151,7 +174,22 @@ public static class Poster
         }
         c.Rect(p, Sky);
         c.Rect(p.Sub(0, 0.72f, 1, 0.28f), Green);
-        ShinkansenToy.Draw(c, p.Sub(0.05f, 0.42f, 0.9f, 0.36f), "");
+        var cars = Symbols.Tokens(ArtKit.StateValue(state, "red yellow blue green"));
+        var row = p.Sub(0.03f, 0.4f, 0.94f, 0.34f);
+        var cell = row.W / MathF.Max(1, cars.Length);
+        for (var i = 0; i < cars.Length; i++)
+        {
+            var car = new Box(row.X + cell * i + cell * 0.03f, row.Y, cell * 0.94f, row.H);
+            var col = Symbols.ColorOf(cars[i]) ?? White;
+            if (i == 0)
+                c.Path(new PathBuilder().M(car.Right, car.Y + car.H * 0.1f).L(car.X + car.W * 0.5f, car.Y + car.H * 0.1f).Q(car.X, car.Y + car.H * 0.3f, car.X, car.Y + car.H * 0.8f).L(car.Right, car.Y + car.H * 0.8f).Z(), col);
+            else
+                c.Rect(car.Sub(0, 0.1f, 1, 0.7f), col, car.H * 0.12f);
+            c.Rect(car.Sub(0.55f, 0.22f, 0.3f, 0.2f), Shade(Glass, 0.8f), 2);
+            c.Circle(car.X + car.W * 0.25f, car.Bottom - car.H * 0.12f, car.H * 0.1f, Ink);
+            c.Circle(car.X + car.W * 0.75f, car.Bottom - car.H * 0.12f, car.H * 0.1f, Ink);
+            Symbols.Draw(c, "n" + (i + 1), car.X + car.W * 0.35f, car.Y + car.H * 0.48f, MathF.Min(car.W, car.H) * 0.2f);
+        }
     }
 }
 
@@ -192,5 +230,56 @@ public static class CoatHook
         c.Line(x0, board.Bottom + b.H * 0.1f, x0, b.Bottom - b.H * 0.02f, Dark(Mustard), b.Min * 0.02f);
         for (var i = 0; i < 3; i++)
             c.Circle(x0 + b.W * 0.04f, b.Y + b.H * (0.45f + 0.15f * i), b.Min * 0.02f, WoodDark);
+    }
+}
+
+/// <summary>A window pane, clear or fogged with digits written in it by a finger ("fogged:5 1 8").</summary>
+public static class FoggedWindow
+{
+    public static void Draw(SvgCanvas c, Box b, string state)
+    {
+        c.Rect(b, White, b.Min * 0.03f);
+        var glass = b.Inset(b.Min * 0.05f);
+        c.Rect(glass, Sky);
+        c.Rect(glass.CX - b.Min * 0.015f, glass.Y, b.Min * 0.03f, glass.H, White);
+        if (ArtKit.BaseState(state) != "fogged")
+            return;
+        c.Rect(glass, Shade(Glass, 1.3f), 0, 0.85f);
+        // The finger strokes clear the fog: the digits show the sky through it.
+        Symbols.Row(c, glass.Inset(glass.W * 0.08f, glass.H * 0.2f), Symbols.Tokens(ArtKit.StateValue(state, "5 1 8")), Shade(Sky, 0.8f));
+    }
+}
+
+/// <summary>
+/// The dressing table's three-panel mirror: wings folded shut, open with dust on the centre glass, or open and
+/// clean showing the lipstick drawing ("open:heart star star diamond").
+/// </summary>
+public static class ThreeMirror
+{
+    public static void Draw(SvgCanvas c, Box b, string state)
+    {
+        var st = ArtKit.BaseState(state);
+        var centre = b.Sub(0.26f, 0, 0.48f, 1);
+        if (st == "closed")
+        {
+            Parts.Panel(c, centre, Wood, centre.W * 0.08f);
+            c.Rect(centre.Sub(0.06f, 0.04f, 0.42f, 0.92f), Shade(Wood, 0.9f), centre.W * 0.05f);
+            c.Rect(centre.Sub(0.52f, 0.04f, 0.42f, 0.92f), Shade(Wood, 0.9f), centre.W * 0.05f);
+            Parts.Knob(c, centre.CX - centre.W * 0.06f, centre.CY, centre.W * 0.03f, Brass);
+            Parts.Knob(c, centre.CX + centre.W * 0.06f, centre.CY, centre.W * 0.03f, Brass);
+            return;
+        }
+        foreach (var wing in new[] { b.Sub(0, 0.08f, 0.25f, 0.84f), centre, b.Sub(0.75f, 0.08f, 0.25f, 0.84f) })
+        {
+            Parts.Panel(c, wing, Wood, wing.W * 0.08f);
+            var g = wing.Inset(wing.W * 0.08f);
+            c.Rect(g, c.LinearGradient(Shade(Glass, 1.2f), Shade(Glass, 0.85f), 0, 0, 1, 1), wing.W * 0.05f);
+            c.Line(g.X + g.W * 0.2f, g.Y + g.H * 0.15f, g.X + g.W * 0.45f, g.Y + g.H * 0.05f, White, g.Min * 0.04f, 0.7f);
+        }
+        var glass = centre.Inset(centre.W * 0.08f);
+        if (st == "dusty")
+            Dust.Draw(c, glass.Inset(glass.W * 0.02f), "");
+        else
+            Symbols.Row(c, glass.Sub(0.05f, 0.3f, 0.9f, 0.4f), Symbols.Tokens(ArtKit.StateValue(state, "heart star star diamond")).Select(t => t + ":red").ToArray(), Red);
     }
 }
