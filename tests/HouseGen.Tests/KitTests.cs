@@ -155,3 +155,20 @@ public class PictureTests
         Assert.False(Icons.DrawIcon(new SvgCanvas(256, 256), "NoSuchItem", new Box(0, 0, 256, 256)));
     }
 }
+
+public class CommittedArtTests
+{
+    [Fact]
+    public void CommittedItemPicturesAreWhatTheGeneratorWrites()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "content", "art")))
+            dir = dir.Parent;
+        Assert.NotNull(dir);
+        var art = Path.Combine(dir!.FullName, "content", "art");
+        var stale = ItemWriter.Files()
+            .Where(f => !File.Exists(Path.Combine(art, f.Name + ".svg")) || File.ReadAllText(Path.Combine(art, f.Name + ".svg")) != f.Svg)
+            .Select(f => f.Name).ToList();
+        Assert.True(stale.Count == 0, "regenerate with `dotnet run --project tools/HouseGen -- items content`: " + string.Join(", ", stale));
+    }
+}

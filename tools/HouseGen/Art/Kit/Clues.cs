@@ -57,13 +57,13 @@ public static class PushButton
         var token = ArtKit.StateValue(state, "red");
         var color = Symbols.ColorOf(token) ?? Shade(Paper, 0.95f);
         var pressed = ArtKit.BaseState(state) == "pressed";
-        c.Circle(s.CX, s.CY, s.W * 0.5f, MetalDark);
-        c.Circle(s.CX, s.CY + (pressed ? s.W * 0.02f : 0), s.W * 0.42f, Dark(color));
-        c.Circle(s.CX, s.CY - (pressed ? 0 : s.W * 0.04f), s.W * 0.38f, pressed ? Light(color) : color);
+        // Pressed: the ring lights up and the cap sinks; the cap keeps its colour so it is still recognised.
+        c.Circle(s.CX, s.CY, s.W * 0.5f, pressed ? FlameCore : MetalDark);
+        c.Circle(s.CX, s.CY, s.W * 0.44f, MetalDark);
+        c.Circle(s.CX, s.CY + (pressed ? s.W * 0.02f : 0), s.W * 0.4f, Dark(color));
+        c.Circle(s.CX, s.CY - (pressed ? 0 : s.W * 0.04f), s.W * 0.36f, pressed ? Shade(color, 1.12f) : color);
         if (Symbols.ColorOf(token) == null)
             Symbols.Draw(c, token, s.CX, s.CY - s.W * 0.03f, s.W * 0.24f, Red);
-        if (pressed)
-            c.Circle(s.CX, s.CY, s.W * 0.48f, FlameCore, 0.25f);
     }
 }
 
@@ -119,7 +119,7 @@ public static class IndicatorLamp
         if (on)
             c.Circle(s.CX, s.CY, s.W * 0.5f, Light(col), 0.5f);
         c.Circle(s.CX, s.CY, s.W * 0.36f, MetalDark);
-        c.Circle(s.CX, s.CY, s.W * 0.28f, on ? Light(col) : Shade(col, 0.45f));
+        c.Circle(s.CX, s.CY, s.W * 0.28f, on ? Shade(col, 1.1f) : Shade(col, 0.45f));
         c.Circle(s.CX - s.W * 0.1f, s.CY - s.W * 0.1f, s.W * 0.07f, White, on ? 0.9f : 0.3f);
     }
 }
@@ -174,14 +174,15 @@ public static class Pendulum
 {
     public static void Draw(SvgCanvas c, Box b, string state)
     {
-        var r = MathF.Min(b.W / 2, b.H * 0.25f);
+        var r = MathF.Min(b.W / 2, b.H * 0.3f);
         var cy = b.Bottom - r;
         c.Line(b.CX, b.Y + b.W * 0.04f, b.CX, cy, Dark(Brass), b.W * 0.08f);
         c.Circle(b.CX, cy, r, Dark(Brass));
         c.Circle(b.CX, cy - r * 0.04f, r * 0.94f, Brass);
+        // Up to four symbols read like text: top row left to right, then the bottom row.
         var tokens = Symbols.Tokens(ArtKit.StateValue(state, ""));
-        if (tokens.Length > 0)
-            Symbols.Row(c, new Box(b.CX - r * 0.8f, cy - r * 0.4f, r * 1.6f, r * 0.8f), tokens, Ink);
+        for (var i = 0; i < tokens.Length && i < 4; i++)
+            Symbols.Draw(c, tokens[i], b.CX + (i % 2 == 0 ? -1 : 1) * r * 0.36f, cy + (i < 2 ? -1 : 1) * r * 0.36f, r * 0.28f, Ink);
     }
 }
 

@@ -176,7 +176,7 @@ public static class Symbols
                 c.Rect(cx - r * 0.2f, cy - r * 0.95f, r * 0.4f, r * 0.2f, Red, r * 0.05f);
                 break;
             case "sugar":
-                c.Polygon(Shade(Paper, 0.85f), (cx - r * 0.6f, cy - r * 0.3f), (cx, cy - r * 0.65f), (cx + r * 0.6f, cy - r * 0.3f), (cx + r * 0.6f, cy + r * 0.5f), (cx, cy + r * 0.85f), (cx - r * 0.6f, cy + r * 0.5f));
+                c.Polygon(Shade(Paper, 0.7f), (cx - r * 0.6f, cy - r * 0.3f), (cx, cy - r * 0.65f), (cx + r * 0.6f, cy - r * 0.3f), (cx + r * 0.6f, cy + r * 0.5f), (cx, cy + r * 0.85f), (cx - r * 0.6f, cy + r * 0.5f));
                 c.Polygon(Paper, (cx - r * 0.6f, cy - r * 0.3f), (cx, cy - r * 0.65f), (cx + r * 0.6f, cy - r * 0.3f), (cx, cy + r * 0.05f));
                 break;
             case "vinegar":
