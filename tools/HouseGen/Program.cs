@@ -3,7 +3,11 @@ using Escape.Tools.HouseGen.Scene;
 
 namespace Escape.Tools.HouseGen;
 
-/// <summary>HouseGen COMMAND [ARGS]: generates the house's content. "scene &lt;contentDir&gt;" writes the stage.</summary>
+/// <summary>
+/// Generates the house's content: "scene CONTENT_DIR" writes the stage scene, its data assets and the viewpoint
+/// pictures; "items CONTENT_DIR" writes the item icons, detail pictures and close-ups; "preview DIR" writes
+/// contact sheets (SVG and PNG) of every kind, room and item.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -15,9 +19,13 @@ public static class Program
         {
             case "scene":
                 return SceneCommand.Run(rest);
+            case "items" when rest.Count == 1:
+                return ItemWriter.Write(rest[0]);
+            case "preview" when rest.Count == 1:
+                return Preview.Write(rest[0]);
             default:
-                Log.Error($"HouseGen: unknown command \"{command}\"; known: scene <contentDir>.");
-                return 1;
+                Log.Error($"HouseGen: unknown command \"{string.Join(' ', args)}\"; known: scene <contentDir> | items <contentDir> | preview <dir>.");
+                return 2;
         }
     }
 }

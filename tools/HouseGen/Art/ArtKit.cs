@@ -1,0 +1,163 @@
+using Escape.Tools.HouseGen.Art.Kit;
+
+namespace Escape.Tools.HouseGen.Art;
+
+/// <summary>A drawer of one kind of thing: it fills the box, front-facing, in the given state.</summary>
+public delegate void KindDrawer(SvgCanvas c, Box b, string state);
+
+/// <summary>One kind of thing the house is furnished with, and the states it can be drawn in (the first is its default).</summary>
+public sealed record KindInfo(string Kind, KindDrawer Drawer, IReadOnlyList<string> States);
+
+/// <summary>The registry of every drawable kind.</summary>
+public static class ArtKit
+{
+    private static readonly Dictionary<string, KindInfo> ByKind = new(StringComparer.Ordinal);
+
+    static ArtKit()
+    {
+        // Rooms' fixtures
+        Add("door", Door.Draw, "closed", "open");
+        Add("front_door", FrontDoor.Draw, "closed", "open");
+        Add("sliding_door", SlidingDoor.Draw, "closed", "open");
+        Add("window", Window.Draw, "day", "night");
+        Add("stairs", Stairs.Draw);
+        Add("breaker", Breaker.Draw, "off", "on");
+        Add("phone", Phone.Draw, "idle", "pressed", "message");
+        Add("mailbox", Mailbox.Draw, "closed", "open");
+
+        // On the walls
+        Add("wall_clock", WallClock.Draw, "still", "swung_left", "swung_right", "shut");
+        Add("three_mirror", ThreeMirror.Draw, "closed", "dusty", "open");
+        Add("picture_frame", PictureFrame.Draw, "landscape", "flowers", "parents");
+        Add("calendar", Calendar.Draw, "plain", "mark");
+        Add("note", Note.Draw);
+        Add("poster", Poster.Draw, "train", "stars");
+        Add("fogged_window", FoggedWindow.Draw, "clear", "fogged");
+        Add("mirror", Mirror.Draw, "clean", "dusty");
+        Add("coat_hook", CoatHook.Draw, "empty", "coat");
+
+        // Furniture
+        Add("bookshelf", Bookshelf.Draw);
+        Add("drawer_chest", DrawerChest.Draw, "closed", "open_top", "open_middle", "open_bottom");
+        Add("cupboard", Cupboard.Draw, "closed", "open");
+        Add("desk", Desk.Draw, "closed", "upper_open", "lower_open");
+        Add("dressing_table", DressingTable.Draw, "closed", "upper_open", "lower_open");
+        Add("table", Table.Draw);
+        Add("chair", Chair.Draw);
+        Add("sofa", Sofa.Draw);
+        Add("rug", Rug.Draw);
+        Add("lamp", Lamp.Draw, "off", "on");
+        Add("plant", Plant.Draw);
+        Add("bed", Bed.Draw);
+        Add("shoe_rack", ShoeRack.Draw, "closed", "open");
+        Add("shelf", WallShelf.Draw, "closed", "open");
+
+        // Media and play
+        Add("tv", Tv.Draw, "off", "on", "cooking", "anime", "input", "game", "result");
+        Add("tv_stand", TvStand.Draw, "closed", "open");
+        Add("game_console", GameConsole.Draw, "off", "on");
+        Add("game_controller", GameController.Draw);
+        Add("game_cassette", GameCassette.Draw);
+        Add("ac_adapter", AcAdapter.Draw);
+        Add("record_player", RecordPlayer.Draw, "needle_up", "needle_down", "empty");
+        Add("record", Record.Draw);
+        Add("record_needle", RecordNeedle.Draw);
+        Add("music_box", MusicBox.Draw, "closed", "open");
+        Add("ballerina", Ballerina.Draw);
+        Add("piano_keyboard", PianoKeyboard.Draw);
+        Add("marimba", Marimba.Draw);
+        Add("mallet", Mallet.Draw);
+        Add("toy_box", ToyBox.Draw, "closed", "open");
+        Add("shinkansen_toy", ShinkansenToy.Draw, "default", "numbers", "bottom");
+        Add("balloon", Balloon.Draw, "whole", "popped");
+        Add("dry_battery", DryBattery.Draw);
+        Add("battery_box", BatteryBox.Draw, "lamps0", "lamps1", "lamps2", "lamps3", "lamps4", "open");
+        Add("crank", Crank.Draw, "big", "small");
+
+        // Kitchen
+        Add("stove", Stove.Draw, "off", "on");
+        Add("frying_pan", FryingPan.Draw, "dirty", "clean");
+        Add("pot", Pot.Draw, "still", "boiling");
+        Add("kettle", Kettle.Draw);
+        Add("sink", Sink.Draw);
+        Add("fridge", Fridge.Draw, "closed", "open");
+        Add("scrub_brush", ScrubBrush.Draw);
+
+        // Bath and washroom
+        Add("bathtub", Bathtub.Draw, "empty", "full", "steaming");
+        Add("bath_heater", BathHeater.Draw, "off", "on");
+        Add("washbasin", Washbasin.Draw);
+        Add("towel", Towel.Draw);
+        Add("rag", Rag.Draw);
+        Add("dust", Dust.Draw);
+
+        // Clues and puzzle parts
+        Add("card", Card.Draw, "paper", "plate", "sticker", "fog", "screen");
+        Add("wheel", Wheel.Draw, "face");
+        Add("push_button", PushButton.Draw, "rest", "pressed");
+        Add("key_button", KeyButton.Draw, "rest", "pressed");
+        Add("toggle_switch", ToggleSwitch.Draw, "rest", "pressed");
+        Add("slide_switch", SlideSwitch.Draw, "down", "up");
+        Add("indicator_lamp", IndicatorLamp.Draw, "off", "on");
+        Add("arrow_button", ArrowButton.Draw, "left", "right");
+        Add("stove_knob", StoveKnob.Draw, "off", "low", "mid", "high");
+        Add("clock_hand", ClockHand.Draw, "hour", "minute");
+        Add("pendulum", Pendulum.Draw, "default");
+        Add("spice_jar", SpiceJar.Draw, "rest", "pressed");
+        Add("fruit_drawing", FruitDrawing.Draw, "default");
+        Add("animal_cups", AnimalCups.Draw, "default");
+        Add("laundry", Laundry.Draw, "default");
+        Add("family_photo", FamilyPhoto.Draw, "default");
+        Add("song_card", SongCard.Draw, "default");
+        Add("tv_guide", TvGuide.Draw, "default");
+        Add("picture_book", PictureBook.Draw, "default");
+
+        // Boxes, locks and keys
+        Add("lock_box", LockBox.Draw, "closed", "open");
+        Add("treasure_chest", TreasureChest.Draw, "closed", "open");
+        Add("safe", Safe.Draw, "closed", "open");
+        Add("sewing_box", SewingBox.Draw, "closed", "open");
+        Add("sewing_needle", SewingNeedle.Draw);
+        Add("lock_plate", LockPlate.Draw, "empty", "key_in", "key_turned");
+        Add("key", Key.Draw, "brass", "silver", "teal", "red", "green");
+        Add("stepladder", Stepladder.Draw, "folded", "standing");
+        Add("treasure", Treasure.Draw, "marble", "shell", "medal");
+    }
+
+    public static IEnumerable<KindInfo> All => ByKind.Values;
+
+    public static KindInfo? Find(string kind) => ByKind.GetValueOrDefault(kind);
+
+    /// <summary>
+    /// Draws a thing. An unknown kind draws a neutral labelled crate and an unknown state the kind's default state;
+    /// both return false so the caller can report them.
+    /// </summary>
+    public static bool Draw(SvgCanvas c, string kind, Box box, string state = "")
+    {
+        if (!ByKind.TryGetValue(kind, out var info))
+        {
+            Crate.Draw(c, box, kind);
+            return false;
+        }
+        var known = state.Length == 0 || info.States.Contains(BaseState(state));
+        info.Drawer(c, box, known && state.Length > 0 ? state : info.States[0]);
+        return known;
+    }
+
+    /// <summary>A state may carry a value after a colon ("mark:12", "closed:0412"); the part before it names the state.</summary>
+    public static string BaseState(string state)
+    {
+        var colon = state.IndexOf(':');
+        return colon < 0 ? state : state[..colon];
+    }
+
+    /// <summary>The value after the colon of a state, or the fallback.</summary>
+    public static string StateValue(string state, string fallback)
+    {
+        var colon = state.IndexOf(':');
+        return colon < 0 ? fallback : state[(colon + 1)..];
+    }
+
+    private static void Add(string kind, KindDrawer drawer, params string[] states) =>
+        ByKind.Add(kind, new KindInfo(kind, drawer, states.Length == 0 ? ["default"] : states));
+}
