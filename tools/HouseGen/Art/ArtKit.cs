@@ -122,6 +122,10 @@ public static class ArtKit
         Add("key", Key.Draw, "brass", "silver", "teal", "red", "green");
         Add("stepladder", Stepladder.Draw, "folded", "standing");
         Add("treasure", Treasure.Draw, "marble", "shell", "medal");
+
+        // The rooms' own things, kept in files of their own.
+        HomeKinds.Register((kind, drawer, states) => Add(kind, drawer, states));
+        WingKinds.Register((kind, drawer, states) => Add(kind, drawer, states));
     }
 
     public static IEnumerable<KindInfo> All => ByKind.Values;
