@@ -124,8 +124,10 @@ public static class ArtKit
         Add("treasure", Treasure.Draw, "marble", "shell", "medal");
 
         // The rooms' own things, kept in files of their own.
-        HomeKinds.Register((kind, drawer, states) => Add(kind, drawer, states));
-        WingKinds.Register((kind, drawer, states) => Add(kind, drawer, states));
+        ChildRoomKinds.Register((kind, drawer, states) => Add(kind, drawer, states));
+        LivingKinds.Register((kind, drawer, states) => Add(kind, drawer, states));
+        EntranceKinds.Register((kind, drawer, states) => Add(kind, drawer, states));
+        BathBedKinds.Register((kind, drawer, states) => Add(kind, drawer, states));
     }
 
     public static IEnumerable<KindInfo> All => ByKind.Values;

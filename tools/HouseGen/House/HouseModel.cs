@@ -103,6 +103,12 @@ public sealed record Thing(string Name, string Kind, Area Box, TapAction Tap)
 
     /// <summary>Switched on in the scene; state pictures that a tap reveals start off.</summary>
     public bool Active { get; init; } = true;
+
+    /// <summary>
+    /// Things that belong to this one and come and go with it (a keyhole on a door, an item in an open drawer).
+    /// Their boxes are in picture pixels too, not relative to this thing.
+    /// </summary>
+    public IReadOnlyList<Thing> Children { get; init; } = [];
 }
 
 /// <summary>What a tap on a thing does.</summary>
@@ -172,6 +178,18 @@ public sealed record InteractTap(string UnlockKey) : TapAction
 
 /// <summary>A widget that shows the next of its pictures on each tap (a number dial, a colour tile).</summary>
 public sealed record CycleTap(IReadOnlyList<string> States) : TapAction
+{
+    public string Sound { get; init; } = "";
+}
+
+/// <summary>A widget that turns by a fixed step on each tap (a knob, a clock hand); its state is the step count.</summary>
+public sealed record RotateTap(int Steps, float StepDegrees) : TapAction
+{
+    public string Sound { get; init; } = "";
+}
+
+/// <summary>A widget that slides to the next of its places on each tap (a switch); offsets are from its box, in pixels.</summary>
+public sealed record SlideTap(IReadOnlyList<(float X, float Y)> Offsets) : TapAction
 {
     public string Sound { get; init; } = "";
 }

@@ -1,9 +1,0 @@
-namespace Escape.Tools.HouseGen.Art.Kit;
-
-/// <summary>Kinds of the child's room and the living, dining and kitchen rooms that the common kit lacks.</summary>
-internal static class HomeKinds
-{
-    public static void Register(Action<string, KindDrawer, string[]> add)
-    {
-    }
-}
