@@ -179,11 +179,13 @@ public static class BalloonCard
         {
             // Shreds of rubber on the floor and mum's card, face up.
             var f = new Frame(b, 200, 700, 680, 520);
-            foreach (var (x, y, w, h) in new[] { (220f, 1120f, 120f, 50f), (730f, 1130f, 130f, 46f), (260f, 760f, 90f, 40f), (760f, 740f, 90f, 46f) })
-                c.Ellipse(f.Box(x, y, w, h), Red);
-            c.StrokePath(new PathBuilder().M(f.X(780), f.Y(1180)).Q(f.X(840), f.Y(1140), f.X(870), f.Y(1200)), Ink, f.S(4));
-            Card.Draw(c, f.Box(300, 800, 480, 320), "paper:phone 7 3 9 1");
-            Treasure.Heart(c, f.X(740), f.Y(840), f.S(22), Red);
+            // Torn scraps of rubber, the knot still on its string.
+            foreach (var (x, y) in new[] { (230f, 1130f), (730f, 1150f), (250f, 740f), (770f, 720f), (600f, 1160f) })
+                c.Polygon(Red, f.P(x, y), f.P(x + 70, y - 24), f.P(x + 96, y + 10), f.P(x + 50, y + 40), f.P(x + 10, y + 30));
+            c.StrokePath(new PathBuilder().M(f.X(540), f.Y(700)).Q(f.X(500), f.Y(740), f.X(530), f.Y(790)), Ink, f.S(4));
+            c.Polygon(Dark(Red), f.P(520, 706), f.P(560, 706), f.P(540, 726));
+            Card.Draw(c, f.Box(310, 810, 460, 300), "paper:phone 7 3 9 1");
+            Treasure.Heart(c, f.X(730), f.Y(850), f.S(22), Red);
             return;
         }
         var g = new Frame(b, 300, 160, 480, 640);

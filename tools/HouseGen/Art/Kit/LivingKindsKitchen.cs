@@ -11,7 +11,7 @@ internal static class LivingKindsKitchen
         add("dining_cupboard", DiningCupboard.Draw, ["default"]);
         add("dining_table", DiningTable.Draw, ["default"]);
         add("glass_cupboard", GlassCupboard.Draw, ["closed", "open"]);
-        add("cupboard_frame", CupboardFrame.Draw, ["default"]);
+        add("cupboard_frame", CupboardFrame.Draw, ["default", "plain"]);
         add("dk_shelf", DkShelf.Draw, ["closed", "open"]);
         add("kitchen_cabinet", KitchenCabinet.Draw, ["closed", "open"]);
         add("wall_plank", WallPlank.Draw, ["default"]);
@@ -21,6 +21,7 @@ internal static class LivingKindsKitchen
         add("fridge_open", FridgeOpen.Draw, ["default"]);
         add("stove_top", StoveTop.Draw, ["default"]);
         add("burner_flame", BurnerFlame.Draw, ["default"]);
+        add("pan_on_burner", PanOnBurner.Draw, ["default"]);
         add("pot_boil", PotBoil.Draw, ["stage1", "stage2", "stage3"]);
         add("stove_shelf", StoveShelf.Draw, ["closed", "open"]);
         add("range_hood", RangeHood.Draw, ["default"]);
@@ -158,6 +159,8 @@ public static class CupboardFrame
     public static void Draw(SvgCanvas c, Box b, string state)
     {
         Parts.Panel(c, b, WoodDark, b.Min * 0.02f);
+        if (state == "plain")
+            return;
         c.Rect(b.Sub(0.02f, 0.52f, 0.96f, 0.05f), WoodLight, b.Min * 0.01f);
         c.Rect(b.Sub(0.02f, 0.57f, 0.96f, 0.015f), Dark(WoodLight));
     }
@@ -261,7 +264,10 @@ public static class SinkBasin
     }
 }
 
-/// <summary>A tall fridge at the counter's side (2_14_1): its big door on top, a vegetable drawer below.</summary>
+/// <summary>
+/// A tall fridge at the counter's side (2_14_1): the freezer door on top, the fridge door in the middle (it opens,
+/// see <see cref="FridgeOpen"/>), the vegetable drawer below.
+/// </summary>
 public static class FridgeTall
 {
     private const string Body = "#E7EEEC";
@@ -271,43 +277,45 @@ public static class FridgeTall
         var f = new Frame(b, 780, 160, 150, 1000);
         Parts.FloorShadow(c, b, 0.02f);
         Parts.Panel(c, f.Box(780, 160, 150, 995), Shade(Body, 0.95f), f.S(12));
-        Parts.Panel(c, f.Box(786, 166, 138, 628), Body, f.S(8));
+        Parts.Panel(c, f.Box(786, 166, 138, 256), Body, f.S(8));
+        Parts.Panel(c, f.Box(786, 432, 138, 362), Body, f.S(8));
         Parts.Panel(c, f.Box(786, 806, 138, 344), Body, f.S(8));
-        c.Rect(f.Box(796, 600, 12, 160), MetalDark, f.S(6));
+        c.Rect(f.Box(796, 330, 12, 70), MetalDark, f.S(6));
+        c.Rect(f.Box(796, 450, 12, 130), MetalDark, f.S(6));
         c.Rect(f.Box(820, 822, 70, 12), MetalDark, f.S(6));
         c.Circle(f.X(880), f.Y(250), f.S(10), Red);
-        c.Circle(f.X(848), f.Y(300), f.S(8), Mustard);
+        c.Circle(f.X(848), f.Y(520), f.S(8), Mustard);
     }
 }
 
 /// <summary>
-/// The fridge opened (2_14_1): its door swung left with mum's note about the flames taped inside, the lit
-/// shelves with the soup pot.
+/// The fridge's middle door opened (2_14_1, box 600, 430, 330, 370): the door swung left with mum's note about
+/// the flames taped inside, the lit shelves with the soup pot.
 /// </summary>
 public static class FridgeOpen
 {
+    private const string Body = "#E7EEEC";
+
     public static void Draw(SvgCanvas c, Box b, string state)
     {
-        var f = new Frame(b, 600, 160, 330, 640);
-        c.Rect(f.Box(780, 160, 150, 640), Shade(FridgeTallBody, 0.9f), f.S(8));
-        c.Rect(f.Box(788, 170, 134, 620), "#F7F6E8", f.S(4));
-        foreach (var y in new[] { 330f, 520f, 680f })
+        var f = new Frame(b, 600, 430, 330, 370);
+        c.Rect(f.Box(780, 430, 150, 370), Shade(Body, 0.9f), f.S(8));
+        c.Rect(f.Box(788, 438, 134, 356), "#F7F6E8", f.S(4));
+        foreach (var y in new[] { 560f, 700f })
             c.Rect(f.Box(788, y, 134, 8), Glass);
-        Pot.Draw(c, f.Box(796, 420, 118, 98), "still");
-        c.Rect(f.Box(800, 262, 40, 66), White, f.S(6));
-        c.Rect(f.Box(800, 262, 40, 16), Blue);
-        c.Rect(f.Box(856, 610, 56, 68), Green, f.S(8));
-        c.Circle(f.X(820), f.Y(650), f.S(22), Red);
+        Pot.Draw(c, f.Box(796, 600, 118, 98), "still");
+        c.Rect(f.Box(800, 486, 40, 72), White, f.S(6));
+        c.Rect(f.Box(800, 486, 40, 16), Blue);
+        c.Rect(f.Box(856, 722, 56, 68), Green, f.S(8));
+        c.Circle(f.X(840), f.Y(530), f.S(20), Red);
         // The door, seen from inside, with its pockets and the note.
-        c.Polygon(Shade(FridgeTallBody, 0.85f), f.P(600, 190), f.P(780, 162), f.P(780, 798), f.P(600, 770));
-        c.Polygon(FridgeTallBody, f.P(610, 198), f.P(770, 176), f.P(770, 784), f.P(610, 762));
-        c.Rect(f.Box(620, 650, 140, 80), Shade(Glass, 0.95f), f.S(6));
-        foreach (var (x, col) in new[] { (634f, Mustard), (672f, White), (712f, Red) })
-            c.Rect(f.Box(x, 610, 28, 100), col, f.S(6));
-        Card.Draw(c, f.Box(616, 220, 150, 190), "paper:flame flame flame | 3 1 2");
+        c.Polygon(Shade(Body, 0.85f), f.P(600, 450), f.P(780, 432), f.P(780, 798), f.P(600, 780));
+        c.Polygon(Body, f.P(608, 456), f.P(772, 440), f.P(772, 790), f.P(608, 774));
+        c.Rect(f.Box(618, 700, 146, 64), Shade(Glass, 0.95f), f.S(6));
+        foreach (var (x, col) in new[] { (632f, Mustard), (672f, White), (712f, Red) })
+            c.Rect(f.Box(x, 668, 28, 90), col, f.S(6));
+        Card.Draw(c, f.Box(614, 462, 154, 196), "paper:flame flame flame | 3 1 2");
     }
-
-    private const string FridgeTallBody = "#E7EEEC";
 }
 
 /// <summary>
@@ -354,6 +362,22 @@ public static class BurnerFlame
     {
         var w = b.W / 2;
         Stove.FlameRing(c, b.CX, b.Bottom - b.H * 0.02f, w * 0.98f, b.H * 0.96f);
+    }
+}
+
+/// <summary>The clean frying pan standing on the front-left burner (2_16_1), seen from the front and above.</summary>
+public static class PanOnBurner
+{
+    public static void Draw(SvgCanvas c, Box b, string state)
+    {
+        var f = new Frame(b, 140, 380, 420, 260);
+        c.Line(f.X(196), f.Y(546), f.X(156), f.Y(440), WoodDark, f.S(24));
+        c.Line(f.X(192), f.Y(536), f.X(160), f.Y(450), Wood, f.S(12));
+        c.Ellipse(f.X(350), f.Y(580), f.W(180), f.H(52), Darker(MetalDark));
+        c.Ellipse(f.X(350), f.Y(560), f.W(180), f.H(58), MetalDark);
+        c.Ellipse(f.X(350), f.Y(562), f.W(160), f.H(48), "#4E5559");
+        c.Ellipse(f.X(300), f.Y(548), f.W(50), f.H(10), White, 0.25f);
+        Treasure.Star(c, f.X(420), f.Y(545), f.S(10), White);
     }
 }
 
