@@ -35,9 +35,12 @@ internal sealed class StageContent : IDisposable
 
     public SceneObject Find(string path) => Host.World.Find(path) ?? throw new InvalidOperationException($"No {path} in the running world.");
 
-    public SceneObject Panel(string viewpoint) => Find("Canvas/Panels/Panel_" + viewpoint);
+    public SceneObject Panel(string viewpoint) => Find("Canvas/Panels/View_" + viewpoint);
 
-    public SceneObject Thing(string panel, string name) => Find($"Canvas/Panels/Panel_{panel}/{name}");
+    /// <summary>The thing of that name anywhere on the viewpoint's panel (things may sit inside other things).</summary>
+    public SceneObject Thing(string viewpoint, string name) =>
+        Panel(viewpoint).DescendantsAndSelf().FirstOrDefault(o => o.Name == name)
+        ?? throw new InvalidOperationException($"No thing {name} at {viewpoint}.");
 
     public void Tap(string path) => Host.TapOn(Find(path));
 

@@ -118,15 +118,15 @@ public class StageSceneTests
             stage.Tap(stage.Thing("1_1_1", "DrawerChest"));
             Assert.Equal("1_2_1", stage.Viewpoint);
             stage.Tap(stage.Thing("1_2_1", "Drawer"));
-            Assert.True(stage.Panel("1_2_2").ActiveSelf);
-            Assert.False(stage.Panel("1_2_1").ActiveSelf);
-            stage.Tap(stage.Thing("1_2_2", "ItemGet_Coin"));
+            Assert.True(stage.Thing("1_2_1", "Panel_1_2_2").ActiveSelf);
+            Assert.False(stage.Thing("1_2_1", "Panel_1_2_1").ActiveSelf);
+            stage.Tap(stage.Thing("1_2_1", "ItemGet_Coin"));
             Assert.True(Item.Instance.HasItem("Coin"));
             stage.Tap("Canvas/ItemDetail/Panel/CloseButton");
 
             // The buttons in the open drawer report to their judge, which lives outside the swapped panels.
             foreach (var button in new[] { "Button_A", "Button_B", "Button_A", "Button_B" })
-                stage.Tap(stage.Thing("1_2_2", button));
+                stage.Tap(stage.Thing("1_2_1", button));
             Assert.Equal(1, store.GetInt("PlaceholderButtons", 0));
             stage.Tap("Canvas/CameraManager/UnderCursor");
             Assert.Equal("1_1_1", stage.Viewpoint);
@@ -139,8 +139,8 @@ public class StageSceneTests
             Assert.False(again.Thing("1_1_1", "ItemGet_Key").ActiveSelf);
             Assert.True(again.Thing("1_1_2", "Door_Open").ActiveSelf);
             Assert.False(again.Thing("1_1_2", "Door_Closed").ActiveSelf);
-            Assert.True(again.Panel("1_2_2").ActiveSelf);
-            Assert.False(again.Panel("1_2_1").ActiveSelf);
+            Assert.True(again.Thing("1_2_1", "Panel_1_2_2").ActiveSelf);
+            Assert.False(again.Thing("1_2_1", "Panel_1_2_1").ActiveSelf);
             Assert.Equal(["Coin"], Item.Instance!.GetAcquiredItems().Select(i => i.itemId));
             Assert.DoesNotContain(again.T.Logs.Lines, l => l.Level == LogLevel.Error);
         }

@@ -53,18 +53,22 @@ public static class PlaceholderHouse
                 Under = "1_1_1", MoveSound = "Open1", Ambience = "AmbienceLiving", AmbienceVolume = 0.5f,
                 Things =
                 [
-                    new Thing("Drawer", "drawer_chest", new Area(140, 240, 800, 980),
-                        new InteractTap("openPlaceholderDrawer") { Show = ["Panel_1_2_2"], Hide = ["Panel_1_2_1"] })
+                    new Thing("Panel_1_2_1", "drawer_chest", new Area(140, 240, 800, 980), TapAction.None)
                     {
-                        State = "closed",
+                        State = "closed", Look = ThingLook.Own,
+                        Children =
+                        [
+                            new Thing("Drawer", "drawer_chest", new Area(140, 240, 800, 300),
+                                new InteractTap("openPlaceholderDrawer") { Show = ["Panel_1_2_2"], Hide = ["Panel_1_2_1"] })
+                            {
+                                Look = ThingLook.Hidden,
+                            },
+                        ],
                     },
-                ],
-                Variants =
-                [
-                    new PanelVariant("1_2_2")
+                    new Thing("Panel_1_2_2", "drawer_chest", new Area(140, 240, 800, 980), TapAction.None)
                     {
-                        Parts = [new Part("drawer_chest", new Area(140, 240, 800, 980), "open_top")],
-                        Things =
+                        State = "open_top", Look = ThingLook.Own, Active = false,
+                        Children =
                         [
                             new Thing("ItemGet_Coin", "treasure", new Area(460, 330, 160, 120), new PickUpTap("Coin")) { State = "star", Look = ThingLook.Own },
                             new Thing("Button_A", "button", new Area(300, 900, 160, 160), new SequenceTap("PlaceholderButtons", 0)),
