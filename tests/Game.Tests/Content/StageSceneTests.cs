@@ -88,7 +88,7 @@ public class StageSceneTests
             stage.Tap(stage.Thing("1_1_1", "ItemGet_Key"));
             Assert.True(Item.Instance!.HasItem("Key"));
             Assert.True(stage.Find("Canvas/ItemDetail/Panel").ActiveSelf);
-            Assert.Equal("house/items/Key_detail", stage.Find("Canvas/ItemDetail/Panel/BaseView/BaseImage").GetComponent<Image>()!.Sprite);
+            Assert.Equal("items/ChildRoomKey_detail", stage.Find("Canvas/ItemDetail/Panel/BaseView/BaseImage").GetComponent<Image>()!.Sprite);
             Assert.Single(stage.Find("Canvas/ItemDetail/Panel/BaseView/Hotspots").Children);
             stage.Tap("Canvas/ItemDetail/Panel/CloseButton");
             Assert.False(stage.Find("Canvas/ItemDetail/Panel").ActiveSelf);

@@ -44,8 +44,8 @@ public static class PlaceholderHouse
                     {
                         State = "closed", Look = ThingLook.Own,
                     },
-                    new Thing("Dial_1", "number_dial", new Area(660, 1260, 120, 120), new CycleTap(["0", "1", "2", "3"]) { Sound = "Input3" }) { Look = ThingLook.Hidden },
-                    new Thing("Dial_2", "number_dial", new Area(820, 1260, 120, 120), new CycleTap(["0", "1", "2", "3"]) { Sound = "Input3" }) { Look = ThingLook.Hidden },
+                    new Thing("Dial_1", "wheel", new Area(660, 1260, 120, 120), new CycleTap(["face:0", "face:1", "face:2", "face:3"]) { Sound = "Input3" }) { Look = ThingLook.Hidden },
+                    new Thing("Dial_2", "wheel", new Area(820, 1260, 120, 120), new CycleTap(["face:0", "face:1", "face:2", "face:3"]) { Sound = "Input3" }) { Look = ThingLook.Hidden },
                 ],
             },
             new Viewpoint("1_2_1")
@@ -70,9 +70,9 @@ public static class PlaceholderHouse
                         State = "open_top", Look = ThingLook.Own, Active = false,
                         Children =
                         [
-                            new Thing("ItemGet_Coin", "treasure", new Area(460, 330, 160, 120), new PickUpTap("Coin")) { State = "star", Look = ThingLook.Own },
-                            new Thing("Button_A", "button", new Area(300, 900, 160, 160), new SequenceTap("PlaceholderButtons", 0)),
-                            new Thing("Button_B", "button", new Area(620, 900, 160, 160), new SequenceTap("PlaceholderButtons", 1)),
+                            new Thing("ItemGet_Coin", "treasure", new Area(460, 330, 160, 120), new PickUpTap("Coin")) { State = "medal", Look = ThingLook.Own },
+                            new Thing("Button_A", "push_button", new Area(300, 900, 160, 160), new SequenceTap("PlaceholderButtons", 0)),
+                            new Thing("Button_B", "push_button", new Area(620, 900, 160, 160), new SequenceTap("PlaceholderButtons", 1)),
                         ],
                     },
                 ],
@@ -80,13 +80,12 @@ public static class PlaceholderHouse
         ],
         Items =
         [
-            // Their stand-in pictures live with the house's own art, so replacing the house removes them.
             new ItemDef("Key", "鍵")
             {
-                SortOrder = 1, Icon = "house/items/Key", DetailImage = "house/items/Key_detail",
-                Zooms = [new ZoomDef("tag", "house/items/Key_zoom1")],
+                SortOrder = 1, Icon = "items/ChildRoomKey", DetailImage = "items/ChildRoomKey_detail",
+                Zooms = [new ZoomDef("tag", "zoom/Record_Label")],
             },
-            new ItemDef("Coin", "メダル") { SortOrder = 2, Icon = "house/items/Coin", DetailImage = "house/items/Coin_detail" },
+            new ItemDef("Coin", "メダル") { SortOrder = 2, Icon = "items/Treasure3", DetailImage = "items/Treasure3_detail" },
         ],
         Puzzles =
         [
