@@ -86,7 +86,7 @@ public class StageSceneTests
 
             // The key: picked up, shown large, closed again.
             stage.Tap(stage.Thing("1_1_1", "ItemGet_Key"));
-            Assert.True(Item.Instance!.HasItem("Key"));
+            Assert.True(Item.Instance!.HasItem("ChildRoomKey"));
             Assert.True(stage.Find("Canvas/ItemDetail/Panel").ActiveSelf);
             Assert.Equal("items/ChildRoomKey_detail", stage.Find("Canvas/ItemDetail/Panel/BaseView/BaseImage").GetComponent<Image>()!.Sprite);
             Assert.Single(stage.Find("Canvas/ItemDetail/Panel/BaseView/Hotspots").Children);
@@ -98,11 +98,11 @@ public class StageSceneTests
             stage.Tap("Canvas/CameraManager/RightCursor");
             var slot = Assert.Single(stage.Find("Canvas/InventoryBar/Viewport/Content").Children);
             stage.Tap(slot);
-            Assert.Equal("Key", Item.Instance.currentItemId);
+            Assert.Equal("ChildRoomKey", Item.Instance.currentItemId);
             stage.Tap(stage.Thing("1_1_2", "Door_Closed"));
             Assert.True(stage.Thing("1_1_2", "Door_Open").ActiveSelf);
             Assert.False(stage.Thing("1_1_2", "Door_Closed").ActiveSelf);
-            Assert.False(Item.Instance.HasItem("Key"));
+            Assert.False(Item.Instance.HasItem("ChildRoomKey"));
 
             // The dials: 1 and 2 solve the puzzle.
             stage.Tap(stage.Thing("1_1_2", "Dial_1"));
@@ -121,7 +121,7 @@ public class StageSceneTests
             Assert.True(stage.Thing("1_2_1", "Panel_1_2_2").ActiveSelf);
             Assert.False(stage.Thing("1_2_1", "Panel_1_2_1").ActiveSelf);
             stage.Tap(stage.Thing("1_2_1", "ItemGet_Coin"));
-            Assert.True(Item.Instance.HasItem("Coin"));
+            Assert.True(Item.Instance.HasItem("Treasure3"));
             stage.Tap("Canvas/ItemDetail/Panel/CloseButton");
 
             // The buttons in the open drawer report to their judge, which lives outside the swapped panels.
@@ -141,7 +141,7 @@ public class StageSceneTests
             Assert.False(again.Thing("1_1_2", "Door_Closed").ActiveSelf);
             Assert.True(again.Thing("1_2_1", "Panel_1_2_2").ActiveSelf);
             Assert.False(again.Thing("1_2_1", "Panel_1_2_1").ActiveSelf);
-            Assert.Equal(["Coin"], Item.Instance!.GetAcquiredItems().Select(i => i.itemId));
+            Assert.Equal(["Treasure3"], Item.Instance!.GetAcquiredItems().Select(i => i.itemId));
             Assert.DoesNotContain(again.T.Logs.Lines, l => l.Level == LogLevel.Error);
         }
     }

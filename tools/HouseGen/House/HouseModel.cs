@@ -222,6 +222,9 @@ public sealed record ItemDef(string Id, string DisplayName)
 
     public bool HeldFromStart { get; init; }
 
+    /// <summary>Handed over by a cut-scene (the clean pan after the scrubbing) instead of lying somewhere.</summary>
+    public bool GivenByCutScene { get; init; }
+
     public string IconSprite => Icon.Length > 0 ? Icon : "items/" + Id;
 
     public string DetailSprite => DetailImage.Length > 0 ? DetailImage : "items/" + Id + "_detail";

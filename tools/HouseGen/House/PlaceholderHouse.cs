@@ -23,9 +23,9 @@ public static class PlaceholderHouse
                 ],
                 Things =
                 [
-                    new Thing("WallClock", "wall_clock", new Area(700, 200, 220, 380), new MessageTap("placeholder_clock")) { State = "still" },
+                    new Thing("WallClock", "wall_clock", new Area(700, 200, 220, 380), new MessageTap("Window")) { State = "still" },
                     new Thing("DrawerChest", "drawer_chest", new Area(760, 820, 280, 420), new MoveTap("1_2_1")) { State = "closed" },
-                    new Thing("ItemGet_Key", "key", new Area(400, 860, 120, 80), new PickUpTap("Key")) { State = "brass", Look = ThingLook.Own },
+                    new Thing("ItemGet_Key", "key", new Area(400, 860, 120, 80), new PickUpTap("ChildRoomKey")) { State = "brass", Look = ThingLook.Own },
                 ],
             },
             new Viewpoint("1_1_2")
@@ -40,7 +40,7 @@ public static class PlaceholderHouse
                 [
                     new Thing("Door_Open", "door", new Area(200, 280, 360, 840), TapAction.None) { State = "open", Look = ThingLook.Own, Active = false },
                     new Thing("Door_Closed", "door", new Area(200, 280, 360, 840),
-                        new UseItemTap([new ItemUse("Key")]) { Show = ["Door_Open"], NoItemMessage = "placeholder_door_locked" })
+                        new UseItemTap([new ItemUse("ChildRoomKey")]) { Show = ["Door_Open"], NoItemMessage = "Locked_Keyhole" })
                     {
                         State = "closed", Look = ThingLook.Own,
                     },
@@ -70,7 +70,7 @@ public static class PlaceholderHouse
                         State = "open_top", Look = ThingLook.Own, Active = false,
                         Children =
                         [
-                            new Thing("ItemGet_Coin", "treasure", new Area(460, 330, 160, 120), new PickUpTap("Coin")) { State = "medal", Look = ThingLook.Own },
+                            new Thing("ItemGet_Coin", "treasure", new Area(460, 330, 160, 120), new PickUpTap("Treasure3")) { State = "medal", Look = ThingLook.Own },
                             new Thing("Button_A", "push_button", new Area(300, 900, 160, 160), new SequenceTap("PlaceholderButtons", 0)),
                             new Thing("Button_B", "push_button", new Area(620, 900, 160, 160), new SequenceTap("PlaceholderButtons", 1)),
                         ],
@@ -80,12 +80,12 @@ public static class PlaceholderHouse
         ],
         Items =
         [
-            new ItemDef("Key", "鍵")
+            new ItemDef("ChildRoomKey", "子ども部屋の鍵")
             {
                 SortOrder = 1, Icon = "items/ChildRoomKey", DetailImage = "items/ChildRoomKey_detail",
                 Zooms = [new ZoomDef("tag", "zoom/Record_Label")],
             },
-            new ItemDef("Coin", "メダル") { SortOrder = 2, Icon = "items/Treasure3", DetailImage = "items/Treasure3_detail" },
+            new ItemDef("Treasure3", "宝物のメダル") { SortOrder = 2, Icon = "items/Treasure3", DetailImage = "items/Treasure3_detail" },
         ],
         Puzzles =
         [
