@@ -12,11 +12,13 @@ internal sealed class StageContent : IDisposable
 
     public static string Root { get; } = FindRoot();
 
-    public StageContent(MemoryPreferenceStore? store = null)
+    /// <summary>A game over <paramref name="root"/> (the shipped content when null).</summary>
+    public StageContent(MemoryPreferenceStore? store = null, string? root = null)
     {
+        root ??= Root;
         TypeRegistry.Register(GameAssembly.Assembly);
-        Assets = new DataAssets(Root);
-        T = new GameTestHost(store: store, contentRoot: Root, sceneFiles: new JsonSceneSource(Root, Assets), assets: Assets);
+        Assets = new DataAssets(root);
+        T = new GameTestHost(store: store, contentRoot: root, sceneFiles: new JsonSceneSource(root, Assets), assets: Assets);
     }
 
     public GameTestHost T { get; }

@@ -6,7 +6,7 @@ using Escape.Engine.Ui;
 
 namespace Escape.Game.Tests.Content;
 
-/// <summary>The shipped stage scene, read from content/ and played headless.</summary>
+/// <summary>The stage the generator builds, played headless on its three-viewpoint stand-in house.</summary>
 [Collection("Game statics")]
 public class StageSceneTests
 {
@@ -14,8 +14,8 @@ public class StageSceneTests
     public void The_stage_and_every_viewpoint_and_item_asset_load_without_errors()
     {
         TypeRegistry.Register(GameAssembly.Assembly);
-        var assets = new DataAssets(StageContent.Root);
-        var (roots, errors) = SceneReader.Read(StageContent.Root, StageContent.Stage, assets);
+        var assets = new DataAssets(StandInContent.Root);
+        var (roots, errors) = SceneReader.Read(StandInContent.Root, StageContent.Stage, assets);
         Assert.Empty(errors);
         Assert.NotNull(roots);
 
@@ -39,7 +39,7 @@ public class StageSceneTests
     [Fact]
     public void The_start_up_lifts_the_curtain_opens_the_gate_and_starts_the_music_at_the_start_viewpoint()
     {
-        using var stage = new StageContent();
+        using var stage = new StageContent(root: StandInContent.Root);
         stage.Host.LoadSceneNow(StageContent.Stage);
         stage.T.Step();
         var curtain = stage.Find("Canvas/InitializePanel");
@@ -63,7 +63,7 @@ public class StageSceneTests
     [Fact]
     public void The_cursors_turn_to_the_neighbours_with_the_move_sound_of_the_viewpoint_left()
     {
-        using var stage = new StageContent();
+        using var stage = new StageContent(root: StandInContent.Root);
         stage.LoadAndSettle();
 
         stage.Tap("Canvas/CameraManager/RightCursor");
@@ -80,7 +80,7 @@ public class StageSceneTests
     public void A_walk_picks_up_uses_opens_and_solves_and_a_reload_restores_it_all()
     {
         var store = new MemoryPreferenceStore();
-        using (var stage = new StageContent(store))
+        using (var stage = new StageContent(store, StandInContent.Root))
         {
             stage.LoadAndSettle();
 
@@ -133,7 +133,7 @@ public class StageSceneTests
             Assert.DoesNotContain(stage.T.Logs.Lines, l => l.Level == LogLevel.Error);
         }
 
-        using (var again = new StageContent(store))
+        using (var again = new StageContent(store, StandInContent.Root))
         {
             again.LoadAndSettle();
             Assert.False(again.Thing("1_1_1", "ItemGet_Key").ActiveSelf);
