@@ -94,6 +94,12 @@ public static partial class HouseCheck
         if (box.W <= 0 || box.H <= 0 || box.X < 0 || box.Y < 0 || box.Right > StageLayout.RoomWidth || box.Bottom > StageLayout.RoomHeight)
             error(where, $"box ({box.X}, {box.Y}, {box.W}, {box.H}) is not inside the 1080 x 1440 picture");
         var vp = placed.Panel.Viewpoint;
+        if (thing.RestScale <= 0)
+            error(where, "a rest scale must be above 0");
+        else if (thing.RestScale != 1 && thing.Children.Count > 0)
+            error(where, "a thing scaled at rest cannot hold other things (their boxes would scale with it)");
+        if (thing.Alpha is < 0 or > 1)
+            error(where, "alpha is between 0 and 1");
         if (thing.Look == ThingLook.Baked)
         {
             // A baked thing is part of another picture; it must come and go with that picture.

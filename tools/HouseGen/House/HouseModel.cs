@@ -96,6 +96,18 @@ public sealed record Thing(string Name, string Kind, Area Box, TapAction Tap)
     /// <summary>Switched on in the scene; state pictures that a tap reveals start off.</summary>
     public bool Active { get; init; } = true;
 
+    /// <summary>Its picture's opacity in the scene (faint steam); 1 is solid.</summary>
+    public float Alpha { get; init; } = 1f;
+
+    /// <summary>The point it turns and scales about, in picture pixels (a pendulum's hook); null: its top-left corner.</summary>
+    public (float X, float Y)? Pivot { get; init; }
+
+    /// <summary>
+    /// Its scale at rest: a button that an effect bounces from a smaller drawing up to full size is drawn at
+    /// 1 / scale of its box and scaled back up; 1 draws it at its box.
+    /// </summary>
+    public float RestScale { get; init; } = 1f;
+
     /// <summary>
     /// Things that belong to this one and come and go with it (a keyhole on a door, an item in an open drawer).
     /// Their boxes are in picture pixels too, not relative to this thing.

@@ -121,8 +121,23 @@ public sealed class StageFrame
         var thing = placed.Thing;
         var vp = placed.Viewpoint;
         node.Active = thing.Active;
+        if (thing.RestScale != 1)
+        {
+            // A smaller object scaled back up about its middle: on screen it fills its box, as drawn.
+            var r = node.Rect!.Value;
+            var (w, h) = (r.W / thing.RestScale, r.H / thing.RestScale);
+            node.Rect = RectSpec.TopLeft(r.X + (r.W - w) / 2, r.Y + (r.H - h) / 2, w, h).PivotedAt(0.5f, 0.5f) with { Scale = thing.RestScale };
+        }
+        else if (thing.Pivot is var (px, py))
+        {
+            node.Rect = node.Rect!.Value.PivotedAt((px - thing.Box.X) / thing.Box.W, (py - thing.Box.Y) / thing.Box.H);
+        }
         if (thing.Look == ThingLook.Own)
-            node.Add("Image").Set("Sprite", ThingSprite(vp, thing.Name)).Set("RaycastTarget", false);
+        {
+            var image = node.Add("Image").Set("Sprite", ThingSprite(vp, thing.Name)).Set("RaycastTarget", false);
+            if (thing.Alpha != 1)
+                image.Set("Alpha", thing.Alpha);
+        }
         if (thing.Tap is NoTap)
             return;
         node.Add("BoxHitArea");
@@ -195,10 +210,9 @@ public sealed class StageFrame
             case RotateTap rotate:
             {
                 // It turns about its pivot, hit area and all.
-                var (px, py) = rotate.Pivot ?? (thing.Box.X + thing.Box.W / 2, thing.Box.Y + thing.Box.H / 2);
-                var (fx, fy) = ((px - thing.Box.X) / thing.Box.W, (py - thing.Box.Y) / thing.Box.H);
-                var rect = node.Rect!.Value;
-                node.Rect = rect with { X = rect.X + fx * rect.W, Y = rect.Y + fy * rect.H, PivotX = fx, PivotY = fy };
+                var (rx, ry) = rotate.Pivot ?? (thing.Box.X + thing.Box.W / 2, thing.Box.Y + thing.Box.H / 2);
+                node.Rect = RectSpec.TopLeft(node.Rect!.Value.X - node.Rect.Value.PivotX * node.Rect.Value.W, node.Rect.Value.Y - node.Rect.Value.PivotY * node.Rect.Value.H,
+                    node.Rect.Value.W, node.Rect.Value.H).PivotedAt((rx - thing.Box.X) / thing.Box.W, (ry - thing.Box.Y) / thing.Box.H) with { Scale = node.Rect.Value.Scale };
                 Handler(node, "RotateImageInput", vp)
                     .Set("target", node.Ref)
                     .Set("rotationStep", rotate.StepDegrees)

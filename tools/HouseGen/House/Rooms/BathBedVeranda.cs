@@ -134,8 +134,9 @@ public static class BathBedVeranda
             },
             Own("Image_Shinkansen1", "floating_train", new Area(300, 700, 400, 200), TapAction.None, "plain", active: false),
             Own("Image_Shinkansen2", "floating_train", new Area(300, 700, 400, 200), new MessageTap("ToyNumbers"), "numbers:3 7 4", active: false),
-            Own("Panel_5_5_2_Yuge1", "bath_steam", new Area(160, 300, 340, 420), TapAction.None, active: false),
-            Own("Panel_5_5_2_Yuge2", "bath_steam", new Area(480, 260, 380, 460), TapAction.None, active: false),
+            // The steam rests faint; its reveal fades it from there.
+            Own("Panel_5_5_2_Yuge1", "bath_steam", new Area(160, 300, 340, 420), TapAction.None, active: false) with { Alpha = 0.25f },
+            Own("Panel_5_5_2_Yuge2", "bath_steam", new Area(480, 260, 380, 460), TapAction.None, active: false) with { Alpha = 0.25f },
             Baked("Move_5_6_1", "bath_boiler", new Area(780, 820, 150, 400), new MoveTap("5_6_1"), "unit"),
         ],
     };
@@ -209,7 +210,7 @@ public static class BathBedVeranda
             Own("Panel_6_6_1", "bedroom_clock", new Area(240, 160, 600, 1100), TapAction.None, "shut"),
             Own("Panel_6_6_2", "bedroom_clock", new Area(240, 160, 600, 1100), TapAction.None, "open", active: false) with
             {
-                Children = [Own("Image_Pendulum", "clock_pendulum", new Area(460, 760, 160, 460), TapAction.None, "default:star triangle square circle")],
+                Children = [Own("Image_Pendulum", "clock_pendulum", new Area(460, 760, 160, 460), TapAction.None, "default:star triangle square circle") with { Pivot = (540, 760) }],
             },
             Own("ItemUse_DryBattery", "battery_lid", new Area(760, 560, 120, 160),
                 new UseItemTap([new ItemUse("DryBattery")]) { Show = ["Image_Battery_Set"], NoItemMessage = "Clock_NoBattery" }, "open"),
@@ -232,7 +233,7 @@ public static class BathBedVeranda
             Baked("Phone_Display", "phone_display", new Area(340, 360, 400, 160), TapAction.None, "blank"),
             Own("Phone_Display_Message", "phone_display", new Area(340, 360, 400, 160), new MessageTap("MomMessage"), "message", active: false),
             .. Enumerable.Range(0, 9).Select(i => Own($"Key_{i + 1}", "key_button", new Area(300 + 180 * (i % 3), 620 + 160 * (i / 3), 120, 120),
-                new SequenceTap("callMom", i), "rest:" + (i + 1))),
+                new SequenceTap("callMom", i), "rest:" + (i + 1)) with { RestScale = 1.5f }),
         ],
     };
 
@@ -258,7 +259,7 @@ public static class BathBedVeranda
                 Children =
                 [
                     .. DresserSymbols.Select((symbol, i) => Own($"Btn_Dresser_{i + 1}", "push_button", new Area(260 + 160 * i, 1100, 100, 100),
-                        new SequenceTap("openDressingTableLower", i), "rest:" + symbol)),
+                        new SequenceTap("openDressingTableLower", i), "rest:" + symbol) with { RestScale = 1.4f }),
                 ],
             },
             Own("DrawerLower_Open", "vanity_drawer", new Area(200, 880, 680, 340), TapAction.None, "open", active: false) with
@@ -326,7 +327,7 @@ public static class BathBedVeranda
                 [
                     .. Enumerable.Range(0, 4).Select(i => Own($"Lamp_Battery_{i + 1}", "indicator_lamp", new Area(300 + 140 * i, 560, 80, 80), TapAction.None, "off")),
                     .. SwitchColours.Select((colour, i) => Own($"Switch_Battery_{i + 1}", "toggle_switch", new Area(280 + 200 * i, 800, 120, 180),
-                        new SequenceTap("openDryBatteryBox", i), "rest:" + colour)),
+                        new SequenceTap("openDryBatteryBox", i), "rest:" + colour) with { RestScale = 1.5f }),
                 ],
             },
             Own("DryBatteryBox_Open", "toolbox", new Area(140, 300, 800, 800), TapAction.None, "open", active: false) with

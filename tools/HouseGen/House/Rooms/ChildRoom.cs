@@ -156,7 +156,7 @@ public static class ChildRoom
                     .. ToyBoxColours.Select((colour, i) =>
                         new Thing($"Btn_ToyBox_{i + 1}", "push_button", new Area(210 + 120 * i, 1080, 100, 100), new SequenceTap("openShinkansenToyBox", i))
                         {
-                            State = "rest:" + colour, Look = ThingLook.Own,
+                            State = "rest:" + colour, Look = ThingLook.Own, RestScale = 1.8f,
                         }),
                 ],
             },
