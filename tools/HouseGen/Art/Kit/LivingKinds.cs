@@ -180,7 +180,7 @@ public static class BalloonCard
             // Shreds of rubber on the floor and mum's card, face up.
             var f = new Frame(b, 200, 700, 680, 520);
             // Torn scraps of rubber, the knot still on its string.
-            foreach (var (x, y) in new[] { (230f, 1130f), (730f, 1150f), (250f, 740f), (770f, 720f), (600f, 1160f) })
+            foreach (var (x, y) in new[] { (230f, 1130f), (730f, 1150f), (250f, 740f), (770f, 730f), (600f, 1160f) })
                 c.Polygon(Red, f.P(x, y), f.P(x + 70, y - 24), f.P(x + 96, y + 10), f.P(x + 50, y + 40), f.P(x + 10, y + 30));
             c.StrokePath(new PathBuilder().M(f.X(540), f.Y(700)).Q(f.X(500), f.Y(740), f.X(530), f.Y(790)), Ink, f.S(4));
             c.Polygon(Dark(Red), f.P(520, 706), f.P(560, 706), f.P(540, 726));

@@ -119,7 +119,7 @@ public static class DiningTable
 
 /// <summary>
 /// The cupboard close-up (2_13_1), upper part: glass doors, frosted so the cups are only shapes; open, the
-/// doors swung aside and the three animal cups with their pictures.
+/// doors swung aside and the three animal cups with their pictures ("open:6 2 9": fish, bones, carrots).
 /// </summary>
 public static class GlassCupboard
 {
@@ -134,7 +134,7 @@ public static class GlassCupboard
             c.Rect(f.Box(180, 640, 720, 14), WoodDark);
             for (var i = 0; i < 4; i++)
                 c.Ellipse(f.X(330 + i * 140), f.Y(290), f.W(50), f.H(10), White);
-            AnimalCups.Draw(c, f.Box(230, 330, 620, 310), "default:6 2 9");
+            AnimalCups.Draw(c, f.Box(230, 330, 620, 310), "default:" + ArtKit.StateValue(state, "6 2 9"));
             c.Polygon(Shade(Glass, 0.9f), f.P(160, 170), f.P(200, 190), f.P(200, 690), f.P(160, 710));
             c.Polygon(Shade(Glass, 0.9f), f.P(920, 170), f.P(880, 190), f.P(880, 690), f.P(920, 710));
             return;
@@ -290,7 +290,7 @@ public static class FridgeTall
 
 /// <summary>
 /// The fridge's middle door opened (2_14_1, box 600, 430, 330, 370): the door swung left with mum's note about
-/// the flames taped inside, the lit shelves with the soup pot.
+/// the flames taped inside ("default:3 1 2", left to right), the lit shelves with the soup pot.
 /// </summary>
 public static class FridgeOpen
 {
@@ -314,7 +314,7 @@ public static class FridgeOpen
         c.Rect(f.Box(618, 700, 146, 64), Shade(Glass, 0.95f), f.S(6));
         foreach (var (x, col) in new[] { (632f, Mustard), (672f, White), (712f, Red) })
             c.Rect(f.Box(x, 668, 28, 90), col, f.S(6));
-        Card.Draw(c, f.Box(614, 462, 154, 196), "paper:flame flame flame | 3 1 2");
+        Card.Draw(c, f.Box(614, 462, 154, 196), "paper:flame flame flame | " + ArtKit.StateValue(state, "3 1 2"));
     }
 }
 

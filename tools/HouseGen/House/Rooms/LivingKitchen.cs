@@ -90,7 +90,7 @@ public static class LivingKitchen
                     Children =
                     [
                         .. new[] { "red", "blue", "green" }.Select((colour, i) =>
-                            Own($"Switch_Needle_{i + 1}", "toggle_switch", A(260 + 220 * i, 1000, 120, 160), new SequenceTap("openRecordNeedleBox", i), "rest:" + colour)),
+                            Own($"Switch_Needle_{i + 1}", "toggle_switch", A(260 + 220 * i, 1000, 120, 160), new SequenceTap("openRecordNeedleBox", i), "rest:" + colour) with { RestScale = 0.65f }),
                         .. Enumerable.Range(0, 4).Select(i => Own($"Lamp_Needle_{i + 1}", "indicator_lamp", A(300 + 120 * i, 860, 80, 80), TapAction.None, "off")),
                     ],
                 },
@@ -124,7 +124,7 @@ public static class LivingKitchen
         // The key box on the dining wall.
         new Viewpoint("2_11_1")
         {
-            Under = "2_12_1", MoveSound = "Move2", Ambience = Kitchen,
+            Background = "kitchen", Under = "2_12_1", MoveSound = "Move2", Ambience = Kitchen,
             Things =
             [
                 Own("KeyBox_Closed", "key_box", A(190, 260, 700, 800), TapAction.None, "closed") with
@@ -139,7 +139,7 @@ public static class LivingKitchen
         // The dining and kitchen side: calendar and key box on the wall, the cupboard, the counter, the stove, the table.
         new Viewpoint("2_12_1")
         {
-            Left = "2_18_1", Right = "2_1_1", MoveSound = "Move1", Ambience = Kitchen,
+            Background = "kitchen", Left = "2_18_1", Right = "2_1_1", MoveSound = "Move1", Ambience = Kitchen,
             Parts =
             [
                 new Part("shelf", A(720, 230, 210, 200), "closed"),
@@ -162,7 +162,7 @@ public static class LivingKitchen
         // The cupboard with its glass doors, and the dining shelf's drawer with the animal lock.
         new Viewpoint("2_13_1")
         {
-            Under = "2_12_1", MoveSound = "Move2", Ambience = Kitchen,
+            Background = "kitchen", Under = "2_12_1", MoveSound = "Move2", Ambience = Kitchen,
             Parts = [new Part("cupboard_frame", A(140, 140, 800, 1140))],
             Things =
             [
@@ -173,7 +173,7 @@ public static class LivingKitchen
                         Hit("Cupboard_Doors", A(180, 180, 720, 520), new InteractTap("openCupboard") { Show = ["Cupboard_Open"], Hide = ["Cupboard_Closed"] }),
                     ],
                 },
-                Shown("Cupboard_Open", "glass_cupboard", A(160, 160, 760, 560), "open") with { Tap = new MessageTap("Cups") },
+                Shown("Cupboard_Open", "glass_cupboard", A(160, 160, 760, 560), "open:6 2 9") with { Tap = new MessageTap("Cups") },
                 Own("DKShelf_Closed", "dk_shelf", A(160, 800, 760, 420), TapAction.None, "closed:cat dog rabbit") with
                 {
                     Children = Wheels("Dial_DKShelf_", [300, 470, 640], 940, 140, 200, Digits),
@@ -186,7 +186,7 @@ public static class LivingKitchen
         // The kitchen counter: the spice jars over the cabinet, the sink, the fridge.
         new Viewpoint("2_14_1")
         {
-            Under = "2_12_1", Right = "2_16_1", MoveSound = "Move2", Ambience = Kitchen,
+            Background = "kitchen", Under = "2_12_1", Right = "2_16_1", MoveSound = "Move2", Ambience = Kitchen,
             Parts =
             [
                 new Part("wall_plank", A(140, 420, 640, 36)),
@@ -208,7 +208,7 @@ public static class LivingKitchen
                     new InteractTap("openRefrigerator") { Show = ["Fridge_Open"], Hide = ["Fridge_Closed"] }, "closed"),
                 // Only the fridge's middle door opens: swung left from the top of the fridge it would cover the
                 // salt jar, which could then never be pressed.
-                Shown("Fridge_Open", "fridge_open", A(600, 430, 330, 370)) with { Tap = new MessageTap("FridgeNote") },
+                Shown("Fridge_Open", "fridge_open", A(600, 430, 330, 370), "default:3 1 2") with { Tap = new MessageTap("FridgeNote") },
                 // After the fridge, so the pan stays in reach where the open door overlaps the cabinet.
                 PickUp("ItemGet_Pan", "frying_pan", A(300, 480, 320, 200), "Pan", "openKitchenShelf", "dirty"),
             ],
@@ -217,7 +217,7 @@ public static class LivingKitchen
         // The stove: three burners, three knobs, the pot on the back right burner under the window.
         new Viewpoint("2_16_1")
         {
-            Left = "2_14_1", Under = "2_12_1", MoveSound = "Move2", Ambience = Kitchen,
+            Background = "kitchen", Left = "2_14_1", Under = "2_12_1", MoveSound = "Move2", Ambience = Kitchen,
             Parts =
             [
                 new Part("window", A(620, 170, 280, 190), "day"),
@@ -241,7 +241,7 @@ public static class LivingKitchen
         // Above the stove: the pot, the window that fogs up, the shelf cabinet with its wheels one above the other.
         new Viewpoint("2_17_1")
         {
-            Under = "2_16_1", MoveSound = "Move2", Ambience = Kitchen,
+            Background = "kitchen", Under = "2_16_1", MoveSound = "Move2", Ambience = Kitchen,
             Parts =
             [
                 new Part("fogged_window", A(200, 160, 520, 460), "clear"),
@@ -370,7 +370,7 @@ public static class LivingKitchen
     public static IReadOnlyList<ItemDef> Items { get; } =
     [
         new ItemDef("Pan", "汚れたフライパン") { SortOrder = 60 },
-        new ItemDef("CleanedPan", "きれいなフライパン") { SortOrder = 70 },
+        new ItemDef("CleanedPan", "きれいなフライパン") { SortOrder = 70, GivenByCutScene = true },
         new ItemDef("Treasure3", "宝物のメダル") { SortOrder = 80 },
         new ItemDef("VerandaKey", "ベランダの鍵") { SortOrder = 90 },
         new ItemDef("Controller", "ゲームのコントローラー") { SortOrder = 100 },
@@ -424,7 +424,7 @@ public static class LivingKitchen
         new(name, kind, box, new PickUpTap(itemId) { AppearsWhen = appearsWhen }) { State = state, Look = ThingLook.Own, Active = false };
 
     private static Thing Wheel(string name, Area box, IReadOnlyList<string> faces) =>
-        new(name, "wheel", box, new CycleTap(faces) { Sound = "Press1" }) { State = faces[0], Look = ThingLook.Own };
+        new(name, "wheel", box, new CycleTap(faces) { Sound = "Press1" }) { Look = ThingLook.Hidden };
 
     private static Thing[] Wheels(string prefix, float[] xs, float y, float w, float h, IReadOnlyList<string> faces) =>
         [.. xs.Select((x, i) => Wheel(prefix + (i + 1).ToString(CultureInfo.InvariantCulture), A(x, y, w, h), faces))];
