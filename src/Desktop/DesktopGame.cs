@@ -111,6 +111,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         HandleWindowKeys();
         FeedPointer();
         FeedKeys();
+        foreach (var (viewpoint, _) in _options.Moves.Where(m => m.Frame == _frame + 1))
+            MoveView(viewpoint);
         _host.Step(StepSeconds);
         (_host.Audio.Device as MonoGameAudioDevice)?.Update();
         _frame++;
@@ -131,6 +133,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 Succeeded = false;
             Exit();
         }
+    }
+
+    // A scripted move goes through the navigator like a cursor tap would, gate and all.
+    private static void MoveView(string viewpoint)
+    {
+        if (Escape.Game.CameraManager.Instance is { } navigator)
+            navigator.ChangeCameraPosition(viewpoint);
+        else
+            Log.Warning($"--goto {viewpoint}: this scene has no viewpoints.");
     }
 
     private void UpdateViewport()

@@ -26,6 +26,9 @@ public sealed class LaunchOptions
     /// <summary>Scripted typing: text entered on a frame.</summary>
     public List<(string Text, int Frame)> Typing { get; } = new();
 
+    /// <summary>Scripted moves of the stage's view to a viewpoint on a frame, for screenshots of the house.</summary>
+    public List<(string Viewpoint, int Frame)> Moves { get; } = new();
+
     /// <summary>Print every visible text label on exit, so a test can read what the screen said.</summary>
     public bool DumpTexts { get; private set; }
 
@@ -95,6 +98,16 @@ public sealed class LaunchOptions
                             o.Typing.Add((text, frame));
                         else
                             o.Problems.Add($"--type {t}: expected TEXT@FRAME");
+                    }
+                    break;
+                case "--goto":
+                    if (Value() is { } g)
+                    {
+                        var (viewpoint, frame) = SplitFrame(g);
+                        if (frame > 0 && viewpoint.Length > 0)
+                            o.Moves.Add((viewpoint, frame));
+                        else
+                            o.Problems.Add($"--goto {g}: expected VIEWPOINT@FRAME");
                     }
                     break;
                 case "--window":

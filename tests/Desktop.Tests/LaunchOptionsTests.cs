@@ -11,7 +11,7 @@ public class LaunchOptionsTests
         {
             "--scene", "SampleScene", "--frames", "30", "--screenshot", "/tmp/a.png",
             "--click", "540,1640", "--click", "10.5,20@3", "--dump-texts", "--window", "800x600",
-            "--key", "Space@5", "--type", "鍵@key@7",
+            "--key", "Space@5", "--type", "鍵@key@7", "--goto", "2_12_1@200",
         });
         Assert.Empty(o.Problems);
         Assert.Equal("SampleScene", o.Scene);
@@ -22,6 +22,7 @@ public class LaunchOptionsTests
         Assert.Equal((800, 600), o.WindowSize);
         Assert.Equal(new[] { (Escape.Engine.Input.Key.Space, 5) }, o.Keys);
         Assert.Equal(new[] { ("鍵@key", 7) }, o.Typing);
+        Assert.Equal(new[] { ("2_12_1", 200) }, o.Moves);
     }
 
     [Theory]
@@ -33,6 +34,7 @@ public class LaunchOptionsTests
     [InlineData("--key", "Space")]
     [InlineData("--key", "Spacebar@3")]
     [InlineData("--type", "abc")]
+    [InlineData("--goto", "1_1_1")]
     [InlineData("--bogus", null)]
     [InlineData("--scene", null)]
     public void Bad_options_are_reported_and_the_rest_still_run(string option, string? value)

@@ -44,6 +44,22 @@ public sealed class SceneEvent : ICloneAware
         }
     }
 
+    /// <summary>
+    /// Why a bound operation could not run now (its target is missing or gone, or has no such operation for the
+    /// argument); empty when every one would run. Content checks use it without raising anything.
+    /// </summary>
+    public IEnumerable<string> UnresolvedBindings()
+    {
+        foreach (var binding in Bindings)
+        {
+            var target = binding.ResolveTarget();
+            if (target is null)
+                yield return $"{binding.Method}: no {(binding.TargetPath is null ? "target" : binding.TargetText)}{(binding.Where is null ? "" : $" ({binding.Where})")}";
+            else if (FindMethod(target.GetType(), binding.Method, binding.Argument) is null)
+                yield return $"{target.GetType().Name}.{binding.Method}({binding.Argument?.GetType().Name}) does not exist{(binding.Where is null ? "" : $" ({binding.Where})")}";
+        }
+    }
+
     private static void Raise(SceneEventBinding binding)
     {
         var where = binding.Where is null ? "" : $" ({binding.Where})";

@@ -12,11 +12,13 @@ internal sealed class StageContent : IDisposable
 
     public static string Root { get; } = FindRoot();
 
-    public StageContent(MemoryPreferenceStore? store = null)
+    /// <summary>A game over <paramref name="root"/> (the shipped content when null).</summary>
+    public StageContent(MemoryPreferenceStore? store = null, string? root = null)
     {
+        root ??= Root;
         TypeRegistry.Register(GameAssembly.Assembly);
-        Assets = new DataAssets(Root);
-        T = new GameTestHost(store: store, contentRoot: Root, sceneFiles: new JsonSceneSource(Root, Assets), assets: Assets);
+        Assets = new DataAssets(root);
+        T = new GameTestHost(store: store, contentRoot: root, sceneFiles: new JsonSceneSource(root, Assets), assets: Assets);
     }
 
     public GameTestHost T { get; }
@@ -35,9 +37,12 @@ internal sealed class StageContent : IDisposable
 
     public SceneObject Find(string path) => Host.World.Find(path) ?? throw new InvalidOperationException($"No {path} in the running world.");
 
-    public SceneObject Panel(string viewpoint) => Find("Canvas/Panels/Panel_" + viewpoint);
+    public SceneObject Panel(string viewpoint) => Find("Canvas/Panels/View_" + viewpoint);
 
-    public SceneObject Thing(string panel, string name) => Find($"Canvas/Panels/Panel_{panel}/{name}");
+    /// <summary>The thing of that name anywhere on the viewpoint's panel (things may sit inside other things).</summary>
+    public SceneObject Thing(string viewpoint, string name) =>
+        Panel(viewpoint).DescendantsAndSelf().FirstOrDefault(o => o.Name == name)
+        ?? throw new InvalidOperationException($"No thing {name} at {viewpoint}.");
 
     public void Tap(string path) => Host.TapOn(Find(path));
 

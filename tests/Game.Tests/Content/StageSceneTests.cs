@@ -6,7 +6,7 @@ using Escape.Engine.Ui;
 
 namespace Escape.Game.Tests.Content;
 
-/// <summary>The shipped stage scene, read from content/ and played headless.</summary>
+/// <summary>The stage the generator builds, played headless on its three-viewpoint stand-in house.</summary>
 [Collection("Game statics")]
 public class StageSceneTests
 {
@@ -14,8 +14,8 @@ public class StageSceneTests
     public void The_stage_and_every_viewpoint_and_item_asset_load_without_errors()
     {
         TypeRegistry.Register(GameAssembly.Assembly);
-        var assets = new DataAssets(StageContent.Root);
-        var (roots, errors) = SceneReader.Read(StageContent.Root, StageContent.Stage, assets);
+        var assets = new DataAssets(StandInContent.Root);
+        var (roots, errors) = SceneReader.Read(StandInContent.Root, StageContent.Stage, assets);
         Assert.Empty(errors);
         Assert.NotNull(roots);
 
@@ -39,7 +39,7 @@ public class StageSceneTests
     [Fact]
     public void The_start_up_lifts_the_curtain_opens_the_gate_and_starts_the_music_at_the_start_viewpoint()
     {
-        using var stage = new StageContent();
+        using var stage = new StageContent(root: StandInContent.Root);
         stage.Host.LoadSceneNow(StageContent.Stage);
         stage.T.Step();
         var curtain = stage.Find("Canvas/InitializePanel");
@@ -63,7 +63,7 @@ public class StageSceneTests
     [Fact]
     public void The_cursors_turn_to_the_neighbours_with_the_move_sound_of_the_viewpoint_left()
     {
-        using var stage = new StageContent();
+        using var stage = new StageContent(root: StandInContent.Root);
         stage.LoadAndSettle();
 
         stage.Tap("Canvas/CameraManager/RightCursor");
@@ -80,15 +80,15 @@ public class StageSceneTests
     public void A_walk_picks_up_uses_opens_and_solves_and_a_reload_restores_it_all()
     {
         var store = new MemoryPreferenceStore();
-        using (var stage = new StageContent(store))
+        using (var stage = new StageContent(store, StandInContent.Root))
         {
             stage.LoadAndSettle();
 
             // The key: picked up, shown large, closed again.
             stage.Tap(stage.Thing("1_1_1", "ItemGet_Key"));
-            Assert.True(Item.Instance!.HasItem("Key"));
+            Assert.True(Item.Instance!.HasItem("ChildRoomKey"));
             Assert.True(stage.Find("Canvas/ItemDetail/Panel").ActiveSelf);
-            Assert.Equal("house/items/Key_detail", stage.Find("Canvas/ItemDetail/Panel/BaseView/BaseImage").GetComponent<Image>()!.Sprite);
+            Assert.Equal("items/ChildRoomKey_detail", stage.Find("Canvas/ItemDetail/Panel/BaseView/BaseImage").GetComponent<Image>()!.Sprite);
             Assert.Single(stage.Find("Canvas/ItemDetail/Panel/BaseView/Hotspots").Children);
             stage.Tap("Canvas/ItemDetail/Panel/CloseButton");
             Assert.False(stage.Find("Canvas/ItemDetail/Panel").ActiveSelf);
@@ -98,11 +98,11 @@ public class StageSceneTests
             stage.Tap("Canvas/CameraManager/RightCursor");
             var slot = Assert.Single(stage.Find("Canvas/InventoryBar/Viewport/Content").Children);
             stage.Tap(slot);
-            Assert.Equal("Key", Item.Instance.currentItemId);
+            Assert.Equal("ChildRoomKey", Item.Instance.currentItemId);
             stage.Tap(stage.Thing("1_1_2", "Door_Closed"));
             Assert.True(stage.Thing("1_1_2", "Door_Open").ActiveSelf);
             Assert.False(stage.Thing("1_1_2", "Door_Closed").ActiveSelf);
-            Assert.False(Item.Instance.HasItem("Key"));
+            Assert.False(Item.Instance.HasItem("ChildRoomKey"));
 
             // The dials: 1 and 2 solve the puzzle.
             stage.Tap(stage.Thing("1_1_2", "Dial_1"));
@@ -118,30 +118,30 @@ public class StageSceneTests
             stage.Tap(stage.Thing("1_1_1", "DrawerChest"));
             Assert.Equal("1_2_1", stage.Viewpoint);
             stage.Tap(stage.Thing("1_2_1", "Drawer"));
-            Assert.True(stage.Panel("1_2_2").ActiveSelf);
-            Assert.False(stage.Panel("1_2_1").ActiveSelf);
-            stage.Tap(stage.Thing("1_2_2", "ItemGet_Coin"));
-            Assert.True(Item.Instance.HasItem("Coin"));
+            Assert.True(stage.Thing("1_2_1", "Panel_1_2_2").ActiveSelf);
+            Assert.False(stage.Thing("1_2_1", "Panel_1_2_1").ActiveSelf);
+            stage.Tap(stage.Thing("1_2_1", "ItemGet_Coin"));
+            Assert.True(Item.Instance.HasItem("Treasure3"));
             stage.Tap("Canvas/ItemDetail/Panel/CloseButton");
 
             // The buttons in the open drawer report to their judge, which lives outside the swapped panels.
             foreach (var button in new[] { "Button_A", "Button_B", "Button_A", "Button_B" })
-                stage.Tap(stage.Thing("1_2_2", button));
+                stage.Tap(stage.Thing("1_2_1", button));
             Assert.Equal(1, store.GetInt("PlaceholderButtons", 0));
             stage.Tap("Canvas/CameraManager/UnderCursor");
             Assert.Equal("1_1_1", stage.Viewpoint);
             Assert.DoesNotContain(stage.T.Logs.Lines, l => l.Level == LogLevel.Error);
         }
 
-        using (var again = new StageContent(store))
+        using (var again = new StageContent(store, StandInContent.Root))
         {
             again.LoadAndSettle();
             Assert.False(again.Thing("1_1_1", "ItemGet_Key").ActiveSelf);
             Assert.True(again.Thing("1_1_2", "Door_Open").ActiveSelf);
             Assert.False(again.Thing("1_1_2", "Door_Closed").ActiveSelf);
-            Assert.True(again.Panel("1_2_2").ActiveSelf);
-            Assert.False(again.Panel("1_2_1").ActiveSelf);
-            Assert.Equal(["Coin"], Item.Instance!.GetAcquiredItems().Select(i => i.itemId));
+            Assert.True(again.Thing("1_2_1", "Panel_1_2_2").ActiveSelf);
+            Assert.False(again.Thing("1_2_1", "Panel_1_2_1").ActiveSelf);
+            Assert.Equal(["Treasure3"], Item.Instance!.GetAcquiredItems().Select(i => i.itemId));
             Assert.DoesNotContain(again.T.Logs.Lines, l => l.Level == LogLevel.Error);
         }
     }

@@ -16,6 +16,15 @@ public class AmbienceTests
         return (t, service, navigator);
     }
 
+    /// <summary>The stage with music switched on and its first ambience under way.</summary>
+    private static (GameTestHost T, SoundManager Service, CameraManager Navigator) StageWithMusic()
+    {
+        var stage = Stage();
+        stage.Service.SetBGMEnabled(true);
+        stage.T.Advance(0.2);
+        return stage;
+    }
+
     [Fact]
     public void Music_on_without_a_navigator_plays_music_and_skips_ambience()
     {
@@ -103,10 +112,8 @@ public class AmbienceTests
     [Fact]
     public void The_same_ambience_name_only_moves_the_volume()
     {
-        var (t, service, navigator) = Stage();
+        var (t, service, navigator) = StageWithMusic();
         using var _t = t;
-        service.SetBGMEnabled(true);
-        t.Advance(0.2);
         navigator.ChangeCameraPosition("1_1_2");
         t.Advance(0.2);
         Assert.Equal(1, SoundRig.Started(t, "AmbienceLiving"));
@@ -117,10 +124,8 @@ public class AmbienceTests
     [Fact]
     public void An_empty_ambience_name_fades_the_loop_out_and_leaves_it_off()
     {
-        var (t, service, navigator) = Stage();
+        var (t, service, navigator) = StageWithMusic();
         using var _t = t;
-        service.SetBGMEnabled(true);
-        t.Advance(0.2);
         navigator.ChangeCameraPosition("1_1_2");
         navigator.ChangeCameraPosition("1_1_4");
         Assert.True(service.ambienceSource!.IsPlaying);
@@ -134,10 +139,8 @@ public class AmbienceTests
     [Fact]
     public void Another_name_cross_fades_to_the_new_loop()
     {
-        var (t, service, navigator) = Stage();
+        var (t, service, navigator) = StageWithMusic();
         using var _t = t;
-        service.SetBGMEnabled(true);
-        t.Advance(0.2);
         navigator.ChangeCameraPosition("1_1_3");
         t.Step();
         Assert.True(service.ambienceSource!.Volume is > 0f and < 0.7f);
@@ -151,10 +154,8 @@ public class AmbienceTests
     [Fact]
     public void Music_off_then_on_at_the_same_viewpoint_restarts_the_loop()
     {
-        var (t, service, _) = Stage();
+        var (t, service, _) = StageWithMusic();
         using var _t = t;
-        service.SetBGMEnabled(true);
-        t.Advance(0.2);
         service.SetBGMEnabled(false);
         t.Step();
         service.SetBGMEnabled(true);
@@ -182,10 +183,8 @@ public class AmbienceTests
     [Fact]
     public void Music_switched_off_during_a_cross_fade_starts_no_ambience()
     {
-        var (t, service, _) = Stage();
+        var (t, service, _) = StageWithMusic();
         using var _t = t;
-        service.SetBGMEnabled(true);
-        t.Advance(0.2);
         service.PlayAmbience("AmbienceKitchen", 1f);
         t.Advance(0.3);
         service.SetBGMEnabled(false);
@@ -198,10 +197,8 @@ public class AmbienceTests
     [Fact]
     public void StopAmbience_does_not_stop_a_running_cross_fade()
     {
-        var (t, service, _) = Stage();
+        var (t, service, _) = StageWithMusic();
         using var _t = t;
-        service.SetBGMEnabled(true);
-        t.Advance(0.2);
         service.PlayAmbience("AmbienceKitchen", 1f);
         t.Advance(0.3);
         service.StopAmbience();
@@ -212,10 +209,8 @@ public class AmbienceTests
     [Fact]
     public void A_name_missing_from_the_catalogue_stops_the_loop_and_keeps_the_old_name()
     {
-        var (t, service, _) = Stage();
+        var (t, service, _) = StageWithMusic();
         using var _t = t;
-        service.SetBGMEnabled(true);
-        t.Advance(0.2);
         t.Logs.Clear();
         service.PlayAmbience("AmbienceAttic", 0.05f, 0.9f);
         t.Advance(0.2);

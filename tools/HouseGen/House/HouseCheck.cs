@@ -37,14 +37,13 @@ public static partial class HouseCheck
             if (index.Viewpoint(start.Viewpoint) is null)
                 Error("conditional start " + start.FlagKey, $"unknown viewpoint \"{start.Viewpoint}\"");
 
-        foreach (var group in index.Panels.GroupBy(p => p.Name).Where(g => g.Count() > 1))
-            Error(group.Key, "panel name used twice");
         foreach (var panel in index.Panels)
         {
-            foreach (var group in panel.Things.GroupBy(t => t.Name).Where(g => g.Count() > 1))
-                Error(panel.Name, $"two things named \"{group.Key}\"");
-            foreach (var thing in panel.Things)
-                CheckThing(index, panel, thing, Error, Warn);
+            var things = index.ThingsOf(panel.Viewpoint.Name);
+            foreach (var group in things.GroupBy(t => t.Thing.Name).Where(g => g.Count() > 1))
+                Error(panel.Viewpoint.Name, $"two things named \"{group.Key}\"");
+            foreach (var thing in things)
+                CheckThing(index, thing, Error, Warn);
         }
 
         foreach (var group in house.Items.GroupBy(i => i.Id).Where(g => g.Count() > 1))
@@ -60,7 +59,7 @@ public static partial class HouseCheck
             CheckPuzzle(index, puzzle, Error);
 
         var reachable = Reachable(index);
-        foreach (var vp in house.Viewpoints.Where(v => !reachable.Contains(v.Name)))
+        foreach (var vp in house.Viewpoints.Where(v => !v.CutSceneOnly && !reachable.Contains(v.Name)))
             Error(vp.Name, "cannot be reached from \"1_1_1\" through cursors and move spots");
         return problems;
     }
@@ -79,7 +78,7 @@ public static partial class HouseCheck
                 continue;
             var vp = index.Viewpoint(name)!;
             var targets = new[] { vp.Left, vp.Right, vp.Under }
-                .Concat(index.PanelsOf(name).SelectMany(p => p.Things).Select(t => t.Tap).OfType<MoveTap>().Select(m => m.Target));
+                .Concat(index.ThingsOf(name).Select(t => t.Thing.Tap).OfType<MoveTap>().Select(m => m.Target));
             foreach (var target in targets)
                 if (target.Length > 0 && index.Viewpoint(target) is not null && !seen.Contains(target))
                     queue.Enqueue(target);
@@ -87,13 +86,33 @@ public static partial class HouseCheck
         return seen;
     }
 
-    private static void CheckThing(HouseIndex index, PanelInfo panel, Thing thing, Action<string, string> error, Action<string, string> warn)
+    private static void CheckThing(HouseIndex index, PlacedThing placed, Action<string, string> error, Action<string, string> warn)
     {
-        var where = panel.Name + "/" + thing.Name;
+        var thing = placed.Thing;
+        var where = placed.Viewpoint + "/" + placed.Path;
         var box = thing.Box;
         if (box.W <= 0 || box.H <= 0 || box.X < 0 || box.Y < 0 || box.Right > StageLayout.RoomWidth || box.Bottom > StageLayout.RoomHeight)
             error(where, $"box ({box.X}, {box.Y}, {box.W}, {box.H}) is not inside the 1080 x 1440 picture");
-        var vp = panel.Viewpoint;
+        var vp = placed.Panel.Viewpoint;
+        if (thing.RestScale <= 0)
+            error(where, "a rest scale must be above 0");
+        else if (thing.RestScale != 1 && thing.Children.Count > 0)
+            error(where, "a thing scaled at rest cannot hold other things (their boxes would scale with it)");
+        if (thing.Alpha is < 0 or > 1)
+            error(where, "alpha is between 0 and 1");
+        if (thing.Look == ThingLook.Baked)
+        {
+            // A baked thing is part of another picture; it must come and go with that picture.
+            var owner = placed.PictureOwner;
+            foreach (var t in new[] { placed }.Concat(placed.Ancestors.TakeWhile(a => a != owner)))
+                if (!t.Thing.Active)
+                {
+                    error(where, $"is drawn into {(owner is null ? "the viewpoint's picture" : owner.Thing.Name + "'s picture")}, which stays while \"{t.Thing.Name}\" is hidden; give it a look of its own");
+                    break;
+                }
+            if (thing.Tap is CycleTap or RotateTap or SlideTap)
+                error(where, "a widget that changes needs a look of its own (or a hidden hit area over its state pictures)");
+        }
         if (thing.Tap is not NoTap)
             foreach (var (cursor, target) in new[] { (StageLayout.LeftCursor, vp.Left), (StageLayout.RightCursor, vp.Right), (StageLayout.UnderCursor, vp.Under) })
                 if (target.Length > 0 && box.Overlaps(cursor))
@@ -146,6 +165,18 @@ public static partial class HouseCheck
             case CycleTap cycle when cycle.States.Count < 2:
                 error(where, "a cycling widget needs two states or more");
                 break;
+            case RotateTap rotate when rotate.Steps < 2 || rotate.StepDegrees == 0:
+                error(where, "a turning widget needs two steps or more and a step that is not 0");
+                break;
+            case RotateTap when thing.Look != ThingLook.Own:
+                error(where, "a turning widget turns its own picture; give it a look of its own");
+                break;
+            case SlideTap slide when slide.Offsets.Count < 2:
+                error(where, "a sliding widget needs two places or more");
+                break;
+            case SlideTap when thing.Look != ThingLook.Own:
+                error(where, "a sliding widget moves its own picture; give it a look of its own");
+                break;
             case SequenceTap seq:
                 if (index.Puzzle(seq.Puzzle) is not { Judge: JudgeKind.Sequence })
                     error(where, $"button of \"{seq.Puzzle}\", which is no sequence puzzle");
@@ -168,7 +199,7 @@ public static partial class HouseCheck
         }
         if (puzzle.UsedItemId.Length > 0 && index.Item(puzzle.UsedItemId) is null)
             error(where, $"unknown item \"{puzzle.UsedItemId}\"");
-        var things = index.PanelsOf(puzzle.Viewpoint).SelectMany(p => p.Things).ToList();
+        var things = index.ThingsOf(puzzle.Viewpoint).Select(t => t.Thing).ToList();
         if (puzzle.Judge == JudgeKind.MatchAll)
         {
             if (puzzle.Widgets.Count == 0 || puzzle.Widgets.Count != puzzle.Answer.Count)
@@ -176,15 +207,22 @@ public static partial class HouseCheck
             for (var i = 0; i < puzzle.Widgets.Count; i++)
             {
                 var widget = things.FirstOrDefault(t => t.Name == puzzle.Widgets[i]);
-                if (widget?.Tap is not CycleTap cycle)
-                    error(where, $"widget \"{puzzle.Widgets[i]}\" is no cycling widget of {puzzle.Viewpoint}");
-                else if (i < puzzle.Answer.Count && (puzzle.Answer[i] < 0 || puzzle.Answer[i] >= cycle.States.Count))
-                    error(where, $"answer {puzzle.Answer[i]} of \"{widget.Name}\" is not one of its {cycle.States.Count} states");
+                var states = widget?.Tap switch
+                {
+                    CycleTap cycle => cycle.States.Count,
+                    RotateTap rotate => rotate.Steps,
+                    SlideTap slide => slide.Offsets.Count,
+                    _ => 0,
+                };
+                if (states == 0)
+                    error(where, $"widget \"{puzzle.Widgets[i]}\" is no cycling, turning or sliding widget of {puzzle.Viewpoint}");
+                else if (i < puzzle.Answer.Count && (puzzle.Answer[i] < 0 || puzzle.Answer[i] >= states))
+                    error(where, $"answer {puzzle.Answer[i]} of \"{widget!.Name}\" is not one of its {states} states");
             }
         }
         else
         {
-            var buttons = index.Things.Where(t => t.Thing.Tap is SequenceTap s && s.Puzzle == puzzle.SaveKey).Select(t => ((SequenceTap)t.Thing.Tap).Index).ToHashSet();
+            var buttons = index.Things.Select(t => t.Thing.Tap).OfType<SequenceTap>().Where(s => s.Puzzle == puzzle.SaveKey).Select(s => s.Index).ToHashSet();
             if (buttons.Count == 0)
                 error(where, "no button reports to this judge");
             foreach (var step in puzzle.Answer.Where(a => !buttons.Contains(a)))

@@ -1,16 +1,48 @@
 namespace Escape.Tools.HouseGen.House;
 
-/// <summary>A panel of the stage: a viewpoint's own picture or one of its variants, with the things on it.</summary>
-public sealed record PanelInfo(Viewpoint Viewpoint, string Name, IReadOnlyList<Part> Parts, IReadOnlyList<Thing> Things, bool Active, int Row, int Column)
+/// <summary>A viewpoint's panel in the grid under the panel root: its picture with the things on it.</summary>
+public sealed record PanelInfo(Viewpoint Viewpoint, int Row, int Column)
 {
-    public bool IsVariant => Name != Viewpoint.PanelName;
+    /// <summary>The scene object of the viewpoint's panel (the room content's own "Panel_…" objects are things on it).</summary>
+    public string Name => "View_" + Viewpoint.Name;
+}
+
+/// <summary>A thing where it sits: its viewpoint and the thing it belongs to (null at the top of the panel).</summary>
+public sealed record PlacedThing(PanelInfo Panel, Thing Thing, PlacedThing? Parent)
+{
+    public string Viewpoint => Panel.Viewpoint.Name;
+
+    /// <summary>"Panel_1_19_1/ItemUse_ChildRoomKey": the path below the panel.</summary>
+    public string Path => Parent is null ? Thing.Name : Parent.Path + "/" + Thing.Name;
+
+    /// <summary>The nearest thing above with a picture of its own; null when the viewpoint's picture is the owner.</summary>
+    public PlacedThing? PictureOwner
+    {
+        get
+        {
+            for (var p = Parent; p is not null; p = p.Parent)
+                if (p.Thing.Look == ThingLook.Own)
+                    return p;
+            return null;
+        }
+    }
+
+    public IEnumerable<PlacedThing> Ancestors
+    {
+        get
+        {
+            for (var p = Parent; p is not null; p = p.Parent)
+                yield return p;
+        }
+    }
 }
 
 /// <summary>The house laid out: every panel at its grid place, and the name lookups the generator and the checks share.</summary>
 public sealed class HouseIndex
 {
     private readonly Dictionary<string, Viewpoint> _viewpoints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (int Row, int Column)> _places = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PanelInfo> _panels = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<PlacedThing>> _things = new(StringComparer.Ordinal);
 
     public HouseIndex(HouseDescription house)
     {
@@ -25,10 +57,20 @@ public sealed class HouseIndex
             var row = rows.IndexOf(vp.RoomNumber);
             var column = columns.GetValueOrDefault(row);
             columns[row] = column + 1;
-            _places[vp.Name] = (row, column);
-            panels.Add(new PanelInfo(vp, vp.PanelName, vp.Parts, vp.Things, true, row, column));
-            foreach (var variant in vp.Variants)
-                panels.Add(new PanelInfo(vp, variant.PanelName, variant.Parts, variant.Things, variant.Active, row, column));
+            var panel = new PanelInfo(vp, row, column);
+            panels.Add(panel);
+            _panels[vp.Name] = panel;
+            var placed = new List<PlacedThing>();
+            void Walk(Thing thing, PlacedThing? parent)
+            {
+                var here = new PlacedThing(panel, thing, parent);
+                placed.Add(here);
+                foreach (var child in thing.Children)
+                    Walk(child, here);
+            }
+            foreach (var thing in vp.Things)
+                Walk(thing, null);
+            _things[vp.Name] = placed;
         }
         Panels = panels;
     }
@@ -39,7 +81,9 @@ public sealed class HouseIndex
 
     public Viewpoint? Viewpoint(string name) => _viewpoints.GetValueOrDefault(name);
 
-    public (int Row, int Column) Place(string viewpoint) => _places[viewpoint];
+    public PanelInfo Panel(string viewpoint) => _panels[viewpoint];
+
+    public (int Row, int Column) Place(string viewpoint) => (_panels[viewpoint].Row, _panels[viewpoint].Column);
 
     public Room? RoomOf(Viewpoint vp) => House.Rooms.FirstOrDefault(r => r.Number == vp.RoomNumber);
 
@@ -47,25 +91,23 @@ public sealed class HouseIndex
 
     public Puzzle? Puzzle(string saveKey) => House.Puzzles.FirstOrDefault(p => p.SaveKey == saveKey);
 
-    /// <summary>The panels of one viewpoint: its own and its variants.</summary>
-    public IEnumerable<PanelInfo> PanelsOf(string viewpoint) => Panels.Where(p => p.Viewpoint.Name == viewpoint);
+    /// <summary>Every thing of one viewpoint, parents before their children.</summary>
+    public IReadOnlyList<PlacedThing> ThingsOf(string viewpoint) => _things.GetValueOrDefault(viewpoint) ?? [];
+
+    /// <summary>Every thing of the house.</summary>
+    public IEnumerable<PlacedThing> Things => Panels.SelectMany(p => ThingsOf(p.Viewpoint.Name));
 
     /// <summary>
-    /// The panel and thing a show or hide list names: a panel name, else a thing of the same viewpoint's panels, else a
-    /// thing of any panel when exactly one has it. Null when nothing (or more than one elsewhere) matches.
+    /// What a show or hide list names: a thing of the same viewpoint, else a viewpoint's panel ("View_1_2_1"), else a
+    /// thing of another viewpoint when exactly one viewpoint has it. Null when nothing (or more than one) matches.
     /// </summary>
-    public (PanelInfo Panel, Thing? Thing)? Resolve(string name, string fromViewpoint)
+    public (PanelInfo Panel, PlacedThing? Thing)? Resolve(string name, string fromViewpoint)
     {
-        var panel = Panels.FirstOrDefault(p => p.Name == name);
-        if (panel is not null)
+        if (ThingsOf(fromViewpoint).FirstOrDefault(t => t.Thing.Name == name) is { } near)
+            return (near.Panel, near);
+        if (Panels.FirstOrDefault(p => p.Name == name) is { } panel)
             return (panel, null);
-        foreach (var p in PanelsOf(fromViewpoint))
-            if (p.Things.FirstOrDefault(t => t.Name == name) is { } near)
-                return (p, near);
-        var far = Panels.SelectMany(p => p.Things.Where(t => t.Name == name).Select(t => (Panel: p, Thing: (Thing?)t))).ToList();
-        return far.Count == 1 ? far[0] : null;
+        var far = Things.Where(t => t.Thing.Name == name).ToList();
+        return far.Count == 1 ? (far[0].Panel, far[0]) : null;
     }
-
-    /// <summary>Every thing with the panel it is on.</summary>
-    public IEnumerable<(PanelInfo Panel, Thing Thing)> Things => Panels.SelectMany(p => p.Things.Select(t => (p, t)));
 }

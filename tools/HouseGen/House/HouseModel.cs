@@ -52,30 +52,19 @@ public sealed record Viewpoint(string Name)
 
     public float AmbienceVolume { get; init; } = 1f;
 
+    /// <summary>The room backdrop of this picture when it is not the room's own (the kitchen end of the living room).</summary>
+    public string Background { get; init; } = "";
+
     /// <summary>What the picture shows that never changes and cannot be tapped.</summary>
     public IReadOnlyList<Part> Parts { get; init; } = [];
 
     public IReadOnlyList<Thing> Things { get; init; } = [];
 
-    /// <summary>Further panels at this viewpoint's place ("Panel_4_1_2" after a switch), hidden at first.</summary>
-    public IReadOnlyList<PanelVariant> Variants { get; init; } = [];
+    /// <summary>Reached only by a cut-scene (the finale's view outside), never by a cursor or move spot.</summary>
+    public bool CutSceneOnly { get; init; }
 
     /// <summary>The room number, the first of the three numbers.</summary>
     public int RoomNumber => int.Parse(Name.Split('_')[0], System.Globalization.CultureInfo.InvariantCulture);
-
-    public string PanelName => "Panel_" + Name;
-}
-
-/// <summary>Another look of a viewpoint's whole picture, a panel of its own at the same place.</summary>
-public sealed record PanelVariant(string Name)
-{
-    public IReadOnlyList<Part> Parts { get; init; } = [];
-
-    public IReadOnlyList<Thing> Things { get; init; } = [];
-
-    public bool Active { get; init; }
-
-    public string PanelName => "Panel_" + Name;
 }
 
 /// <summary>A piece of furniture or a prop drawn into the picture: an art kind in one state at a box.</summary>
@@ -84,7 +73,10 @@ public sealed record Part(string Kind, Area Box, string State = "");
 /// <summary>How a thing is seen.</summary>
 public enum ThingLook
 {
-    /// <summary>Drawn into the viewpoint's picture: the thing never changes, its object is only a hit area.</summary>
+    /// <summary>
+    /// Drawn into the picture of the nearest thing above it with a picture of its own, or into the viewpoint's
+    /// picture: it never changes on its own, and its object is only a hit area.
+    /// </summary>
     Baked,
 
     /// <summary>A picture of its own on its object, so it can be switched on and off (an item lying there, an open drawer).</summary>
@@ -103,6 +95,18 @@ public sealed record Thing(string Name, string Kind, Area Box, TapAction Tap)
 
     /// <summary>Switched on in the scene; state pictures that a tap reveals start off.</summary>
     public bool Active { get; init; } = true;
+
+    /// <summary>Its picture's opacity in the scene (faint steam); 1 is solid.</summary>
+    public float Alpha { get; init; } = 1f;
+
+    /// <summary>The point it turns and scales about, in picture pixels (a pendulum's hook); null: its top-left corner.</summary>
+    public (float X, float Y)? Pivot { get; init; }
+
+    /// <summary>
+    /// Its scale at rest: a button that an effect bounces from a smaller drawing up to full size is drawn at
+    /// 1 / scale of its box and scaled back up; 1 draws it at its box.
+    /// </summary>
+    public float RestScale { get; init; } = 1f;
 
     /// <summary>
     /// Things that belong to this one and come and go with it (a keyhole on a door, an item in an open drawer).
@@ -186,6 +190,9 @@ public sealed record CycleTap(IReadOnlyList<string> States) : TapAction
 public sealed record RotateTap(int Steps, float StepDegrees) : TapAction
 {
     public string Sound { get; init; } = "";
+
+    /// <summary>The point it turns about, in picture pixels; null: the middle of its box.</summary>
+    public (float X, float Y)? Pivot { get; init; }
 }
 
 /// <summary>A widget that slides to the next of its places on each tap (a switch); offsets are from its box, in pixels.</summary>
@@ -226,6 +233,9 @@ public sealed record ItemDef(string Id, string DisplayName)
     public int SortOrder { get; init; }
 
     public bool HeldFromStart { get; init; }
+
+    /// <summary>Handed over by a cut-scene (the clean pan after the scrubbing) instead of lying somewhere.</summary>
+    public bool GivenByCutScene { get; init; }
 
     public string IconSprite => Icon.Length > 0 ? Icon : "items/" + Id;
 

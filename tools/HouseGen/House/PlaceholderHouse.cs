@@ -23,9 +23,9 @@ public static class PlaceholderHouse
                 ],
                 Things =
                 [
-                    new Thing("WallClock", "wall_clock", new Area(700, 200, 220, 380), new MessageTap("placeholder_clock")) { State = "still" },
+                    new Thing("WallClock", "wall_clock", new Area(700, 200, 220, 380), new MessageTap("Window")) { State = "still" },
                     new Thing("DrawerChest", "drawer_chest", new Area(760, 820, 280, 420), new MoveTap("1_2_1")) { State = "closed" },
-                    new Thing("ItemGet_Key", "key", new Area(400, 860, 120, 80), new PickUpTap("Key")) { State = "brass", Look = ThingLook.Own },
+                    new Thing("ItemGet_Key", "key", new Area(400, 860, 120, 80), new PickUpTap("ChildRoomKey")) { State = "brass", Look = ThingLook.Own },
                 ],
             },
             new Viewpoint("1_1_2")
@@ -40,12 +40,12 @@ public static class PlaceholderHouse
                 [
                     new Thing("Door_Open", "door", new Area(200, 280, 360, 840), TapAction.None) { State = "open", Look = ThingLook.Own, Active = false },
                     new Thing("Door_Closed", "door", new Area(200, 280, 360, 840),
-                        new UseItemTap([new ItemUse("Key")]) { Show = ["Door_Open"], NoItemMessage = "placeholder_door_locked" })
+                        new UseItemTap([new ItemUse("ChildRoomKey")]) { Show = ["Door_Open"], NoItemMessage = "Locked_Keyhole" })
                     {
                         State = "closed", Look = ThingLook.Own,
                     },
-                    new Thing("Dial_1", "number_dial", new Area(660, 1260, 120, 120), new CycleTap(["0", "1", "2", "3"]) { Sound = "Input3" }) { Look = ThingLook.Hidden },
-                    new Thing("Dial_2", "number_dial", new Area(820, 1260, 120, 120), new CycleTap(["0", "1", "2", "3"]) { Sound = "Input3" }) { Look = ThingLook.Hidden },
+                    new Thing("Dial_1", "wheel", new Area(660, 1260, 120, 120), new CycleTap(["face:0", "face:1", "face:2", "face:3"]) { Sound = "Input3" }) { Look = ThingLook.Hidden },
+                    new Thing("Dial_2", "wheel", new Area(820, 1260, 120, 120), new CycleTap(["face:0", "face:1", "face:2", "face:3"]) { Sound = "Input3" }) { Look = ThingLook.Hidden },
                 ],
             },
             new Viewpoint("1_2_1")
@@ -53,22 +53,26 @@ public static class PlaceholderHouse
                 Under = "1_1_1", MoveSound = "Open1", Ambience = "AmbienceLiving", AmbienceVolume = 0.5f,
                 Things =
                 [
-                    new Thing("Drawer", "drawer_chest", new Area(140, 240, 800, 980),
-                        new InteractTap("openPlaceholderDrawer") { Show = ["Panel_1_2_2"], Hide = ["Panel_1_2_1"] })
+                    new Thing("Panel_1_2_1", "drawer_chest", new Area(140, 240, 800, 980), TapAction.None)
                     {
-                        State = "closed",
-                    },
-                ],
-                Variants =
-                [
-                    new PanelVariant("1_2_2")
-                    {
-                        Parts = [new Part("drawer_chest", new Area(140, 240, 800, 980), "open_top")],
-                        Things =
+                        State = "closed", Look = ThingLook.Own,
+                        Children =
                         [
-                            new Thing("ItemGet_Coin", "treasure", new Area(460, 330, 160, 120), new PickUpTap("Coin")) { State = "star", Look = ThingLook.Own },
-                            new Thing("Button_A", "button", new Area(300, 900, 160, 160), new SequenceTap("PlaceholderButtons", 0)),
-                            new Thing("Button_B", "button", new Area(620, 900, 160, 160), new SequenceTap("PlaceholderButtons", 1)),
+                            new Thing("Drawer", "drawer_chest", new Area(140, 240, 800, 300),
+                                new InteractTap("openPlaceholderDrawer") { Show = ["Panel_1_2_2"], Hide = ["Panel_1_2_1"] })
+                            {
+                                Look = ThingLook.Hidden,
+                            },
+                        ],
+                    },
+                    new Thing("Panel_1_2_2", "drawer_chest", new Area(140, 240, 800, 980), TapAction.None)
+                    {
+                        State = "open_top", Look = ThingLook.Own, Active = false,
+                        Children =
+                        [
+                            new Thing("ItemGet_Coin", "treasure", new Area(460, 330, 160, 120), new PickUpTap("Treasure3")) { State = "medal", Look = ThingLook.Own },
+                            new Thing("Button_A", "push_button", new Area(300, 900, 160, 160), new SequenceTap("PlaceholderButtons", 0)),
+                            new Thing("Button_B", "push_button", new Area(620, 900, 160, 160), new SequenceTap("PlaceholderButtons", 1)),
                         ],
                     },
                 ],
@@ -76,13 +80,12 @@ public static class PlaceholderHouse
         ],
         Items =
         [
-            // Their stand-in pictures live with the house's own art, so replacing the house removes them.
-            new ItemDef("Key", "鍵")
+            new ItemDef("ChildRoomKey", "子ども部屋の鍵")
             {
-                SortOrder = 1, Icon = "house/items/Key", DetailImage = "house/items/Key_detail",
-                Zooms = [new ZoomDef("tag", "house/items/Key_zoom1")],
+                SortOrder = 1, Icon = "items/ChildRoomKey", DetailImage = "items/ChildRoomKey_detail",
+                Zooms = [new ZoomDef("tag", "zoom/Record_Label")],
             },
-            new ItemDef("Coin", "メダル") { SortOrder = 2, Icon = "house/items/Coin", DetailImage = "house/items/Coin_detail" },
+            new ItemDef("Treasure3", "宝物のメダル") { SortOrder = 2, Icon = "items/Treasure3", DetailImage = "items/Treasure3_detail" },
         ],
         Puzzles =
         [

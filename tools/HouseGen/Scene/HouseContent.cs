@@ -39,6 +39,7 @@ public static class HouseContent
             AddPictures(files, index, panel, art);
         foreach (var (sprite, svg) in UiPictures.All)
             files[$"art/{sprite}.svg"] = svg;
+        problems.AddRange(art.Problems.Select(p => new HouseProblem(false, "art", p)));
         return new GeneratedContent(files, problems);
     }
 
@@ -107,21 +108,30 @@ public static class HouseContent
         ["acquiredByDefault"] = item.HeldFromStart,
     };
 
-    // The panel's picture holds its parts and every baked thing; things with a look of their own, and the states of
-    // cycling widgets, get pictures the size of their boxes.
+    // A viewpoint's picture holds its parts and every baked thing that no thing of its own owns; a thing with a look
+    // of its own gets a picture the size of its box with its own baked things in it, and so do the states of
+    // cycling widgets.
     private static void AddPictures(SortedDictionary<string, string> files, HouseIndex index, PanelInfo panel, IViewArt art)
     {
-        var parts = panel.Parts.Concat(panel.Things.Where(t => t.Look == ThingLook.Baked).Select(t => new Part(t.Kind, t.Box, t.State))).ToList();
+        var vp = panel.Viewpoint.Name;
+        var things = index.ThingsOf(vp);
+        IEnumerable<Part> BakedInto(PlacedThing? owner, Area origin) => things
+            .Where(t => t.Thing.Look == ThingLook.Baked && t.PictureOwner == owner)
+            .Select(t => new Part(t.Thing.Kind, t.Thing.Box with { X = t.Thing.Box.X - origin.X, Y = t.Thing.Box.Y - origin.Y }, t.Thing.State));
+
         var room = index.RoomOf(panel.Viewpoint)!;
-        files[$"art/{StageFrame.PanelSprite(panel.Name)}.svg"] = art.Picture(room.Background, parts);
-        foreach (var thing in panel.Things)
+        var backdrop = panel.Viewpoint.Background.Length > 0 ? panel.Viewpoint.Background : room.Background;
+        files[$"art/{StageFrame.PanelSprite(vp)}.svg"] = art.Picture(backdrop, panel.Viewpoint.Parts.Concat(BakedInto(null, StageLayout.Picture)).ToList());
+        foreach (var placed in things)
         {
+            var thing = placed.Thing;
             if (thing.Look == ThingLook.Own)
-                files[$"art/{StageFrame.ThingSprite(panel.Name, thing.Name)}.svg"] = art.Thing(thing.Kind, thing.State, thing.Box.W, thing.Box.H);
+                files[$"art/{StageFrame.ThingSprite(vp, thing.Name)}.svg"] =
+                    art.Thing(thing.Kind, thing.State, thing.Box.W, thing.Box.H, BakedInto(placed, thing.Box).ToList());
             if (thing.Tap is CycleTap cycle)
                 for (var i = 0; i < cycle.States.Count; i++)
-                    files[$"art/{StageFrame.ThingSprite(panel.Name, StageFrame.StateName(thing, i))}.svg"] =
-                        art.Thing(thing.Kind, cycle.States[i], thing.Box.W, thing.Box.H);
+                    files[$"art/{StageFrame.ThingSprite(vp, StageFrame.StateName(thing, i))}.svg"] =
+                        art.Thing(thing.Kind, cycle.States[i], thing.Box.W, thing.Box.H, []);
         }
     }
 }

@@ -10,14 +10,20 @@ public interface IViewArt
     /// <summary>A whole viewpoint picture, 1080 x 1440: the room's backdrop with the parts drawn at their boxes, in order.</summary>
     string Picture(string roomBackground, IReadOnlyList<Part> parts);
 
-    /// <summary>One thing alone, in a picture the size of its box (drawn at the origin).</summary>
-    string Thing(string kind, string state, float width, float height);
+    /// <summary>
+    /// One thing in a picture the size of its box (drawn at the origin), with the parts that belong to it drawn over it
+    /// (their boxes relative to its top-left corner).
+    /// </summary>
+    string Thing(string kind, string state, float width, float height, IReadOnlyList<Part> inside);
 
     /// <summary>
     /// Pictures of an item (art name without ".svg" to document) for the art to add to content/art; empty when the
     /// art writes the item pictures itself.
     /// </summary>
     IReadOnlyDictionary<string, string> ItemPictures(ItemDef item);
+
+    /// <summary>What could not be drawn as asked (an unknown kind or state), once each.</summary>
+    IEnumerable<string> Problems => [];
 }
 
 /// <summary>
@@ -40,10 +46,12 @@ public sealed class PlainBoxArt : IViewArt
         return svg.ToString();
     }
 
-    public string Thing(string kind, string state, float width, float height)
+    public string Thing(string kind, string state, float width, float height, IReadOnlyList<Part> inside)
     {
         var svg = new PlainSvg(width, height);
         svg.Thing(kind, state, 0, 0, width, height);
+        foreach (var part in inside)
+            svg.Thing(part.Kind, part.State, part.Box.X, part.Box.Y, part.Box.W, part.Box.H);
         return svg.ToString();
     }
 
@@ -51,11 +59,11 @@ public sealed class PlainBoxArt : IViewArt
     {
         var pictures = new SortedDictionary<string, string>(StringComparer.Ordinal)
         {
-            [item.IconSprite] = Thing(item.Id, "", 256, 256),
-            [item.DetailSprite] = Thing(item.Id, "", 800, 800),
+            [item.IconSprite] = Thing(item.Id, "", 256, 256, []),
+            [item.DetailSprite] = Thing(item.Id, "", 800, 800, []),
         };
         foreach (var zoom in item.Zooms)
-            pictures[zoom.Sprite] = Thing(item.Id, zoom.Key, 800, 800);
+            pictures[zoom.Sprite] = Thing(item.Id, zoom.Key, 800, 800, []);
         return pictures;
     }
 

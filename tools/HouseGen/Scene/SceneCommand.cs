@@ -10,7 +10,7 @@ public static class SceneCommand
     public static HouseDescription House() => PlaceholderHouse.Create();
 
     /// <summary>The art the pictures are drawn with.</summary>
-    public static IViewArt Art() => new PlainBoxArt();
+    public static IViewArt Art() => new KitArt();
 
     public static GeneratedContent Generate() => HouseContent.Generate(House(), Art());
 

@@ -171,13 +171,25 @@ public readonly record struct RectSpec(float X, float Y, float W, float H, float
     /// <summary>Top-left anchored and pivoted: (x, y) is the top-left corner in the parent's top-left coordinates.</summary>
     public static RectSpec TopLeft(float x, float y, float w, float h) => new(x, y, w, h, 0, 0, 0, 0);
 
-    public JsonObject ToJson() => new()
+    public float Scale { get; init; } = 1;
+
+    /// <summary>The same box on screen, turning and scaling about (fx, fy), fractions of its size.</summary>
+    public RectSpec PivotedAt(float fx, float fy) =>
+        this with { X = X + fx * W, Y = Y + fy * H, PivotX = fx, PivotY = fy };
+
+    public JsonObject ToJson()
     {
-        ["pos"] = Json.Vec(X, Y),
-        ["size"] = Json.Vec(W, H),
-        ["anchor"] = Json.Vec(AnchorX, AnchorY),
-        ["pivot"] = Json.Vec(PivotX, PivotY),
-    };
+        var json = new JsonObject
+        {
+            ["pos"] = Json.Vec(X, Y),
+            ["size"] = Json.Vec(W, H),
+            ["anchor"] = Json.Vec(AnchorX, AnchorY),
+            ["pivot"] = Json.Vec(PivotX, PivotY),
+        };
+        if (Scale != 1)
+            json["scale"] = Json.Number(Scale);
+        return json;
+    }
 }
 
 /// <summary>Small builders of field values.</summary>

@@ -15,7 +15,7 @@ public sealed class StageFrame
     public const string HotspotTemplatePath = CanvasName + "/ItemDetail/Templates/ZoomHotspot";
 
     private readonly HouseIndex _index;
-    private readonly Dictionary<(string Panel, string Thing), SceneNode> _thingNodes = new();
+    private readonly Dictionary<(string Viewpoint, string Thing), SceneNode> _thingNodes = new();
     private readonly Dictionary<string, SceneNode> _panelNodes = new(StringComparer.Ordinal);
     private readonly List<string> _pickUps = new();
     private readonly List<string> _uses = new();
@@ -24,11 +24,11 @@ public sealed class StageFrame
 
     public StageFrame(HouseIndex index) => _index = index;
 
-    /// <summary>Art name of a panel's composed picture.</summary>
-    public static string PanelSprite(string panelName) => "house/" + panelName;
+    /// <summary>Art name of a viewpoint's composed picture.</summary>
+    public static string PanelSprite(string viewpoint) => "house/" + viewpoint;
 
     /// <summary>Art name of a thing's own picture (or of one state of a cycling widget).</summary>
-    public static string ThingSprite(string panelName, string thingName) => "house/" + panelName + "/" + thingName;
+    public static string ThingSprite(string viewpoint, string thingName) => "house/" + viewpoint + "/" + thingName;
 
     public SceneDoc Build()
     {
@@ -96,28 +96,48 @@ public sealed class StageFrame
         // Every object first, so the show and hide lists can name things of later panels.
         foreach (var panel in _index.Panels)
         {
+            var vp = panel.Viewpoint.Name;
             var (x, y) = StageLayout.PanelAt(panel.Row, panel.Column);
             var node = root.Child(panel.Name, x, y, StageLayout.RoomWidth, StageLayout.RoomHeight);
-            node.Active = panel.Active;
-            node.Add("Image").Set("Sprite", PanelSprite(panel.Name)).Set("RaycastTarget", false);
+            node.Add("Image").Set("Sprite", PanelSprite(vp)).Set("RaycastTarget", false);
             _panelNodes[panel.Name] = node;
-            foreach (var thing in panel.Things)
-                _thingNodes[(panel.Name, thing.Name)] = node.Child(thing.Name, thing.Box.X, thing.Box.Y, thing.Box.W, thing.Box.H);
+            foreach (var placed in _index.ThingsOf(vp))
+            {
+                var parent = placed.Parent is null ? node : _thingNodes[(vp, placed.Parent.Thing.Name)];
+                var origin = placed.Parent?.Thing.Box ?? StageLayout.Picture;
+                _thingNodes[(vp, placed.Thing.Name)] = parent.Child(placed.Thing.Name, placed.Thing.Box.X - origin.X, placed.Thing.Box.Y - origin.Y,
+                    placed.Thing.Box.W, placed.Thing.Box.H);
+            }
         }
-        foreach (var panel in _index.Panels)
-            foreach (var thing in panel.Things)
-                AddThing(panel, thing, _thingNodes[(panel.Name, thing.Name)]);
+        foreach (var placed in _index.Things)
+            AddThing(placed, _thingNodes[(placed.Viewpoint, placed.Thing.Name)]);
         foreach (var puzzle in _index.House.Puzzles)
             AddJudge(puzzle);
         return root;
     }
 
-    private void AddThing(PanelInfo panel, Thing thing, SceneNode node)
+    private void AddThing(PlacedThing placed, SceneNode node)
     {
-        var vp = panel.Viewpoint.Name;
+        var thing = placed.Thing;
+        var vp = placed.Viewpoint;
         node.Active = thing.Active;
+        if (thing.RestScale != 1)
+        {
+            // A smaller object scaled back up about its middle: on screen it fills its box, as drawn.
+            var r = node.Rect!.Value;
+            var (w, h) = (r.W / thing.RestScale, r.H / thing.RestScale);
+            node.Rect = RectSpec.TopLeft(r.X + (r.W - w) / 2, r.Y + (r.H - h) / 2, w, h).PivotedAt(0.5f, 0.5f) with { Scale = thing.RestScale };
+        }
+        else if (thing.Pivot is var (px, py))
+        {
+            node.Rect = node.Rect!.Value.PivotedAt((px - thing.Box.X) / thing.Box.W, (py - thing.Box.Y) / thing.Box.H);
+        }
         if (thing.Look == ThingLook.Own)
-            node.Add("Image").Set("Sprite", ThingSprite(panel.Name, thing.Name)).Set("RaycastTarget", false);
+        {
+            var image = node.Add("Image").Set("Sprite", ThingSprite(vp, thing.Name)).Set("RaycastTarget", false);
+            if (thing.Alpha != 1)
+                image.Set("Alpha", thing.Alpha);
+        }
         if (thing.Tap is NoTap)
             return;
         node.Add("BoxHitArea");
@@ -181,10 +201,31 @@ public sealed class StageFrame
                 {
                     var state = node.Child(StateName(thing, i), 0, 0, thing.Box.W, thing.Box.H);
                     state.Active = i == 0;
-                    state.Add("Image").Set("Sprite", ThingSprite(panel.Name, StateName(thing, i))).Set("RaycastTarget", false);
+                    state.Add("Image").Set("Sprite", ThingSprite(vp, StateName(thing, i))).Set("RaycastTarget", false);
                     states.Add(state.Ref);
                 }
                 Handler(node, "CycleImageInput", vp).Set("imageStates", Json.Refs(states)).Set("inputSound", cycle.Sound);
+                break;
+            }
+            case RotateTap rotate:
+            {
+                // It turns about its pivot, hit area and all.
+                var (rx, ry) = rotate.Pivot ?? (thing.Box.X + thing.Box.W / 2, thing.Box.Y + thing.Box.H / 2);
+                node.Rect = RectSpec.TopLeft(node.Rect!.Value.X - node.Rect.Value.PivotX * node.Rect.Value.W, node.Rect.Value.Y - node.Rect.Value.PivotY * node.Rect.Value.H,
+                    node.Rect.Value.W, node.Rect.Value.H).PivotedAt((rx - thing.Box.X) / thing.Box.W, (ry - thing.Box.Y) / thing.Box.H) with { Scale = node.Rect.Value.Scale };
+                Handler(node, "RotateImageInput", vp)
+                    .Set("target", node.Ref)
+                    .Set("rotationStep", rotate.StepDegrees)
+                    .Set("inputSound", rotate.Sound);
+                break;
+            }
+            case SlideTap slide:
+            {
+                var rect = node.Rect!.Value;
+                Handler(node, "MoveImageInput", vp)
+                    .Set("target", node.Ref)
+                    .Set("positionValues", new JsonArray(slide.Offsets.Select(o => (JsonNode)Json.Vec(rect.X + o.X, rect.Y + o.Y, 0)).ToArray()))
+                    .Set("inputSound", slide.Sound);
                 break;
             }
             case SequenceTap seq:
@@ -216,7 +257,7 @@ public sealed class StageFrame
         foreach (var name in names)
         {
             var found = _index.Resolve(name, viewpoint) ?? throw new InvalidOperationException($"\"{name}\" names nothing (checked before building).");
-            yield return found.Thing is null ? _panelNodes[found.Panel.Name].Ref : _thingNodes[(found.Panel.Name, found.Thing.Name)].Ref;
+            yield return found.Thing is null ? _panelNodes[found.Panel.Name].Ref : _thingNodes[(found.Thing.Viewpoint, found.Thing.Thing.Name)].Ref;
         }
     }
 
@@ -227,9 +268,7 @@ public sealed class StageFrame
     private void AddJudge(Puzzle puzzle)
     {
         var node = JudgeNode(puzzle);
-        var widgets = puzzle.Widgets
-            .Select(w => _index.PanelsOf(puzzle.Viewpoint).First(p => p.Things.Any(t => t.Name == w)))
-            .Select((panel, i) => _thingNodes[(panel.Name, puzzle.Widgets[i])]).ToList();
+        var widgets = puzzle.Widgets.Select(w => _thingNodes[(puzzle.Viewpoint, w)]).ToList();
         if (puzzle.Judge == JudgeKind.MatchAll)
         {
             node.Add("JudgeMatchAll")
@@ -244,7 +283,7 @@ public sealed class StageFrame
         }
         var buttons = _index.Things
             .Where(t => t.Thing.Tap is SequenceTap s && s.Puzzle == puzzle.SaveKey)
-            .Select(t => _thingNodes[(t.Panel.Name, t.Thing.Name)].RefTo("SequenceImageInput"));
+            .Select(t => _thingNodes[(t.Viewpoint, t.Thing.Name)].RefTo("SequenceImageInput"));
         node.Add("JudgeSequence")
             .Set("SaveKey", puzzle.SaveKey)
             .Set("correctSequence", Json.Ints(puzzle.Answer))

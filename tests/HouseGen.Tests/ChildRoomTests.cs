@@ -1,0 +1,62 @@
+using Escape.Tools.HouseGen.Art;
+using Escape.Tools.HouseGen.Art.Kit;
+using Escape.Tools.HouseGen.House;
+using Escape.Tools.HouseGen.House.Rooms;
+using Escape.Tools.HouseGen.Scene;
+
+namespace Escape.Tools.HouseGen.Tests;
+
+public class ChildRoomTests
+{
+    // The child's room alone, with the corridor view its door opens onto standing in for the rest of the house.
+    private static HouseDescription House() => new()
+    {
+        Rooms = [new Room(1, "childroom", "子ども部屋"), new Room(7, "corridor", "廊下")],
+        Viewpoints = [.. ChildRoom.Viewpoints, new Viewpoint("7_2_1") { Left = "1_1_1" }],
+        Items = ChildRoom.Items,
+        Puzzles = ChildRoom.Puzzles,
+    };
+
+    [Fact]
+    public void TheRoomBuildsWithoutAProblemAndEveryThingIsDrawnByTheKit()
+    {
+        var content = HouseContent.Generate(House(), new KitArt());
+
+        Assert.Empty(content.Problems);
+        foreach (var vp in ChildRoom.Viewpoints)
+            Assert.True(content.Files.ContainsKey($"art/house/{vp.Name}.svg"), vp.Name);
+        foreach (var (path, svg) in content.Files.Where(f => f.Key.StartsWith("art/house/1_", StringComparison.Ordinal)))
+        {
+            Assert.NotNull(Raster.Parse(svg, out var problem));
+            Assert.Null(problem);
+        }
+    }
+
+    [Fact]
+    public void EveryAnswerIsWhatItsClueInTheRoomShows()
+    {
+        var index = new HouseIndex(House());
+        Thing Find(string vp, string name) => index.ThingsOf(vp).Single(t => t.Thing.Name == name).Thing;
+        string[] Clue(string vp, string name) => Symbols.Tokens(ArtKit.StateValue(Find(vp, name).State, ""));
+        IReadOnlyList<int> Answer(string key) => ChildRoom.Puzzles.Single(p => p.SaveKey == key).Answer;
+        int[] IndexOf(IEnumerable<string> clue, IReadOnlyList<string> widgets) => [.. clue.Select(c => widgets.ToList().IndexOf(c))];
+
+        // The fruit drawing counts the upper drawer's digits.
+        Assert.Equal(Answer("openStudyDeskUpper"), Clue("1_9_1", "Drawing_Fruit").Select(int.Parse));
+
+        // The poster's car colours, in order, are the toy box buttons to press.
+        var buttons = Enumerable.Range(1, 4).Select(i => ArtKit.StateValue(Find("1_5_1", $"Btn_ToyBox_{i}").State, "")).ToList();
+        Assert.Equal(Answer("openShinkansenToyBox"), IndexOf(Clue("1_9_1", "Poster_Train"), buttons));
+
+        // The shapes on the opened lower drawer (the toy's underside) are the wheels' faces.
+        var faces = ((CycleTap)Find("1_3_1", "Dial_DeskLower_1").Tap).States.Select(s => ArtKit.StateValue(s, "")).ToList();
+        Assert.Equal(Answer("openStudyDeskLower"), IndexOf(Clue("1_3_1", "Drawer_Lower_Open"), faces));
+
+        // The book's turns: clockwise is the right arrow (1), anticlockwise the left (0).
+        Assert.Equal(Answer("openMusicBox"), Clue("1_10_1", "Book_Page").Select(t => t == "cw" ? 1 : 0));
+
+        // The song card's notes are the marimba bars by colour.
+        var bars = Enumerable.Range(1, 8).Select(i => ArtKit.StateValue(Find("1_22_1", $"Bar_{i}").State, "")).ToList();
+        Assert.Equal(Answer("openMarimbaBox"), IndexOf(Clue("1_12_1", "MusicBox_SongCard"), bars));
+    }
+}
