@@ -25,7 +25,7 @@ internal static partial class EntranceKinds
 
         // Furniture and boxes
         add("shoe_cabinet", ShoeCabinet.Draw, ["closed", "open", "side"]);
-        add("key_box", KeyBox.Draw, ["closed", "open"]);
+        add("shoe_key_box", KeyBox.Draw, ["closed", "open"]);
         add("umbrella_stand", UmbrellaStand.Draw, ["default"]);
         add("tall_stepladder", TallStepladder.Draw, ["folded", "standing"]);
         add("ladder_top", LadderTop.Draw, ["default"]);

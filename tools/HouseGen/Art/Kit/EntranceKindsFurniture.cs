@@ -251,7 +251,8 @@ internal static partial class EntranceKinds
 
     /// <summary>
     /// The child's treasure box: its lid holds three hollows, a circle (marble), a shell and a star (medal); "closed:101"
-    /// shows the treasures set. Open: the front flap down, the card with the key box number inside (2 9 5).
+    /// shows the treasures set. Open: all three set, the front flap down and the card inside showing the key box's
+    /// number, the value ("open:295").
     /// </summary>
     private static class TreasureBox
     {
@@ -299,7 +300,7 @@ internal static partial class EntranceKinds
             var card = inside.Sub(0.2f, 0.12f, 0.6f, 0.8f);
             Parts.Panel(c, card, "#FFF6D8", card.Min * 0.06f);
             Treasure.Star(c, card.X + card.W * 0.1f, card.Y + card.H * 0.2f, card.Min * 0.1f, Mustard);
-            Symbols.Row(c, card.Sub(0.08f, 0.15f, 0.84f, 0.8f), ["2", "9", "5"], Ink);
+            Symbols.Row(c, card.Sub(0.08f, 0.15f, 0.84f, 0.8f), [.. ArtKit.StateValue(state, "295").Select(d => d.ToString())], Ink);
             c.Rect(front.Sub(0.1f, 0.78f, 0.8f, 0.22f), Shade(Wood, 1.1f), b.Min * 0.02f);
         }
     }

@@ -10,8 +10,9 @@ public static class EntranceCorridor
     // The glass door's wheels, in the order of the pendulum's disc: triangle, circle, square, star.
     private static readonly string[] DoorSymbols = ["face:triangle", "face:circle", "face:square", "face:star"];
 
-    // A breaker switch rests down (position 0) and slides up (position 1).
-    private static readonly (float X, float Y)[] SwitchPlaces = [(0, 40), (0, -40)];
+    // A breaker switch rests down (position 0) and slides up (position 1), 40 px either side of the middle of its
+    // slot. A sliding widget starts at its box, so the box is the down place and the up place is 80 px above it.
+    private static readonly (float X, float Y)[] SwitchPlaces = [(0, 0), (0, -80)];
 
     public static IReadOnlyList<Viewpoint> Viewpoints { get; } =
     [
@@ -114,12 +115,12 @@ public static class EntranceCorridor
                 State = "open", Look = ThingLook.Own, Active = false,
                 Children =
                 [
-                    new Thing("EntranceKeyBox_Closed", "key_box", new Area(300, 500, 480, 420), TapAction.None)
+                    new Thing("EntranceKeyBox_Closed", "shoe_key_box", new Area(300, 500, 480, 420), TapAction.None)
                     {
                         State = "closed", Look = ThingLook.Own,
                         Children = [KeyBoxDial(1, 350), KeyBoxDial(2, 470), KeyBoxDial(3, 590)],
                     },
-                    new Thing("EntranceKeyBox_Open", "key_box", new Area(300, 500, 480, 420), TapAction.None) { State = "open:295", Look = ThingLook.Own, Active = false },
+                    new Thing("EntranceKeyBox_Open", "shoe_key_box", new Area(300, 500, 480, 420), TapAction.None) { State = "open:295", Look = ThingLook.Own, Active = false },
                 ],
             },
             new Thing("ItemGet_EntranceKey", "key", new Area(440, 560, 200, 200), new PickUpTap("EntranceKey") { AppearsWhen = "openEntranceKeyBox" })
@@ -246,7 +247,7 @@ public static class EntranceCorridor
     };
 
     private static Thing BreakerSwitch(int n) =>
-        new($"Switch_Breaker_{n}", "breaker_lever", new Area(150 + 90 * (n - 1), 480, 80, 200), new SlideTap(SwitchPlaces) { Sound = "Switch" })
+        new($"Switch_Breaker_{n}", "breaker_lever", new Area(150 + 90 * (n - 1), 520, 80, 200), new SlideTap(SwitchPlaces) { Sound = "Switch" })
         {
             Look = ThingLook.Own,
         };
@@ -266,7 +267,7 @@ public static class EntranceCorridor
             new Thing("Image_Treasure1_Set", "treasure", new Area(230, 500, 180, 180), TapAction.None) { State = "marble", Look = ThingLook.Own, Active = false },
             new Thing("Image_Treasure2_Set", "treasure", new Area(450, 500, 180, 180), TapAction.None) { State = "shell", Look = ThingLook.Own, Active = false },
             new Thing("Image_Treasure3_Set", "treasure", new Area(670, 500, 180, 180), TapAction.None) { State = "medal", Look = ThingLook.Own, Active = false },
-            new Thing("Panel_7_4_2", "treasure_box", new Area(140, 300, 800, 700), new MessageTap("TreasureCard")) { State = "open", Look = ThingLook.Own, Active = false },
+            new Thing("Panel_7_4_2", "treasure_box", new Area(140, 300, 800, 700), new MessageTap("TreasureCard")) { State = "open:295", Look = ThingLook.Own, Active = false },
         ],
     };
 
@@ -295,7 +296,7 @@ public static class EntranceCorridor
     // 8_1_1: outside the open front door in evening light; reached only by the ending, where the parents fade in.
     private static Viewpoint Outside() => new("8_1_1")
     {
-        Ambience = "AmbienceOutside",
+        Ambience = "AmbienceOutside", CutSceneOnly = true,
         Parts = [new Part("evening_garden", Whole)],
         Things = [new Thing("Image_Parents", "parents_waving", new Area(240, 400, 600, 800), TapAction.None) { Look = ThingLook.Own, Active = false }],
     };
