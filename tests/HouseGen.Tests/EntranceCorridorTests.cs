@@ -1,0 +1,118 @@
+using Escape.Tools.HouseGen.Art;
+using Escape.Tools.HouseGen.Art.Kit;
+using Escape.Tools.HouseGen.House;
+using Escape.Tools.HouseGen.House.Rooms;
+using Escape.Tools.HouseGen.Scene;
+
+namespace Escape.Tools.HouseGen.Tests;
+
+public class EntranceCorridorTests
+{
+    // The entrance, the corridor and outside alone: the start and the rooms the corridor's doors lead to stand in for
+    // the rest of the house, with the items used here that are found elsewhere.
+    private static HouseDescription House() => new()
+    {
+        Rooms =
+        [
+            new Room(1, "childroom", "子ども部屋"), new Room(2, "living", "リビング"), new Room(3, "entrance", "玄関"), new Room(4, "washroom", "洗面所"),
+            new Room(6, "bedroom", "寝室"), new Room(7, "corridor", "廊下"), new Room(8, "outside", "家の前"),
+        ],
+        Viewpoints =
+        [
+            new Viewpoint("1_1_1") { Right = "7_2_1" },
+            new Viewpoint("1_5_1") { Left = "1_1_1" },
+            new Viewpoint("2_1_1") { Left = "7_1_1" },
+            new Viewpoint("4_1_1") { Under = "7_1_1" },
+            new Viewpoint("6_1_1") { Left = "7_2_1" },
+            .. EntranceCorridor.Viewpoints,
+        ],
+        Items = [.. EntranceCorridor.Items, .. new[] { "AdultRoomKey", "Treasure1", "Treasure2", "Treasure3" }.Select(id => new ItemDef(id, id))],
+        Puzzles = EntranceCorridor.Puzzles,
+    };
+
+    [Fact]
+    public void TheRoomsBuildWithoutAProblemAndEveryThingIsDrawnByTheKit()
+    {
+        var content = HouseContent.Generate(House(), new KitArt());
+
+        // The view outside is reached only by the ending and is no unreachable viewpoint.
+        Assert.Empty(content.Problems);
+        Assert.True(EntranceCorridor.Viewpoints.Single(v => v.Name == "8_1_1").CutSceneOnly);
+        foreach (var vp in EntranceCorridor.Viewpoints)
+            Assert.True(content.Files.ContainsKey($"art/house/{vp.Name}.svg"), vp.Name);
+        foreach (var (path, svg) in content.Files.Where(f => f.Key.StartsWith("art/house/3_", StringComparison.Ordinal)
+            || f.Key.StartsWith("art/house/7_", StringComparison.Ordinal) || f.Key.StartsWith("art/house/8_", StringComparison.Ordinal)))
+        {
+            Assert.NotNull(Raster.Parse(svg, out var problem));
+            Assert.True(problem is null, $"{path}: {problem}");
+        }
+    }
+
+    [Fact]
+    public void EveryAnswerIsWhatItsClueInTheHouseShows()
+    {
+        var index = new HouseIndex(RealHouse.Create());
+        Thing Find(string vp, string name) => index.ThingsOf(vp).Single(t => t.Thing.Name == name).Thing;
+        string Value(string vp, string name) => ArtKit.StateValue(Find(vp, name).State, "");
+        IReadOnlyList<int> Answer(string key) => EntranceCorridor.Puzzles.Single(p => p.SaveKey == key).Answer;
+        List<string> Faces(string vp, string name) => [.. ((CycleTap)Find(vp, name).Tap).States.Select(s => ArtKit.StateValue(s, ""))];
+        static int[] IndexOf(IEnumerable<string> clue, List<string> faces) => [.. clue.Select(c => faces.IndexOf(c))];
+
+        // The symbols on the swinging pendulum's disc are the glass door's wheels, left to right.
+        Assert.Equal(Answer("openDoorToEntrance"), IndexOf(Symbols.Tokens(Value("6_6_1", "Image_Pendulum")), Faces("7_5_1", "Dial_Door_1")));
+        // The sticker inside the breaker cover: a circle is a switch up, a cross a switch down; the switches that
+        // stand in once it is solved show the same.
+        var sticker = Symbols.Tokens(Value("7_3_1", "Msg_BreakerSticker").Replace("|", " ")).Where(t => !t.StartsWith('n')).ToList();
+        Assert.Equal(Answer("switchBreaker"), sticker.Select(t => t == "circle" ? 1 : 0));
+        Assert.Equal(Answer("switchBreaker"), Value("7_3_1", "Breaker_SwitchesUp").Select(ch => ch - '0'));
+        // The card in the opened treasure box is the key box's number, which the opened key box keeps showing.
+        var card = Value("7_4_1", "Panel_7_4_2").Select(ch => ch.ToString()).ToList();
+        Assert.Equal(Answer("openEntranceKeyBox"), IndexOf(card, Faces("3_3_1", "Dial_EntranceKeyBox_1")));
+        Assert.Equal(Value("7_4_1", "Panel_7_4_2"), Value("3_3_1", "EntranceKeyBox_Open"));
+    }
+
+    [Fact]
+    public void NoTappableThingEverCoversAWidgetOrTheWayToTheEntrance()
+    {
+        // Things later in a viewpoint lie over earlier ones and take their taps. The glass door is the only way to
+        // the entrance, so the stepladder standing in front of it must leave it its taps.
+        string[] glassDoor = ["Door_Entrance_Closed", "Door_Entrance_Open"];
+        var index = new HouseIndex(House());
+        foreach (var vp in EntranceCorridor.Viewpoints)
+        {
+            var things = index.ThingsOf(vp.Name);
+            for (var i = 0; i < things.Count; i++)
+            {
+                var guarded = things[i].Thing;
+                var puzzle = EntranceCorridor.Puzzles.SingleOrDefault(p => p.Widgets.Contains(guarded.Name))?.SaveKey;
+                if (puzzle is null && !glassDoor.Contains(guarded.Name))
+                    continue;
+                // What the solved puzzle reveals may lie where its widgets were; the open door takes the shut one's place.
+                foreach (var later in things.Skip(i + 1).Where(t => (t.Thing.Tap is not PickUpTap pick || pick.AppearsWhen != puzzle) && !glassDoor.Contains(t.Thing.Name)))
+                    if (later.Thing.Tap is not NoTap && later.Thing.Box.Overlaps(guarded.Box))
+                        Assert.Fail($"{vp.Name}: {later.Thing.Name} lies over {guarded.Name}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheBreakerSwitchesRestDownAndSlideUpWithinTheirSlots()
+    {
+        // A sliding widget starts at its box: that is the down place, and its drawn lever sits in the open box's slot
+        // at both places.
+        var index = new HouseIndex(House());
+        var open = index.ThingsOf("7_3_1").Single(t => t.Thing.Name == "BreakerBox_Open").Thing;
+        for (var n = 1; n <= 4; n++)
+        {
+            var sw = index.ThingsOf("7_3_1").Single(t => t.Thing.Name == $"Switch_Breaker_{n}").Thing;
+            var slide = Assert.IsType<SlideTap>(sw.Tap);
+            Assert.Equal((0f, 0f), slide.Offsets[0]);
+            var slot = new Area(sw.Box.X, open.Box.Y + open.Box.H * 0.47f, sw.Box.W, open.Box.H * 0.25f);
+            foreach (var (_, dy) in slide.Offsets)
+            {
+                var lever = sw.Box.Y + dy + sw.Box.H / 2;
+                Assert.InRange(lever, slot.Y, slot.Bottom);
+            }
+        }
+    }
+}
