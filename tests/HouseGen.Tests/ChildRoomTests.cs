@@ -9,13 +9,8 @@ namespace Escape.Tools.HouseGen.Tests;
 public class ChildRoomTests
 {
     // The child's room alone, with the corridor view its door opens onto standing in for the rest of the house.
-    private static HouseDescription House() => new()
-    {
-        Rooms = [new Room(1, "childroom", "子ども部屋"), new Room(7, "corridor", "廊下")],
-        Viewpoints = [.. ChildRoom.Viewpoints, new Viewpoint("7_2_1") { Left = "1_1_1" }],
-        Items = ChildRoom.Items,
-        Puzzles = ChildRoom.Puzzles,
-    };
+    // The whole house, so that every name its rooms share with the others resolves.
+    private static HouseDescription House() => RealHouse.Create();
 
     [Fact]
     public void TheRoomBuildsWithoutAProblemAndEveryThingIsDrawnByTheKit()

@@ -10,25 +10,8 @@ public class EntranceCorridorTests
 {
     // The entrance, the corridor and outside alone: the start and the rooms the corridor's doors lead to stand in for
     // the rest of the house, with the items used here that are found elsewhere.
-    private static HouseDescription House() => new()
-    {
-        Rooms =
-        [
-            new Room(1, "childroom", "子ども部屋"), new Room(2, "living", "リビング"), new Room(3, "entrance", "玄関"), new Room(4, "washroom", "洗面所"),
-            new Room(6, "bedroom", "寝室"), new Room(7, "corridor", "廊下"), new Room(8, "outside", "家の前"),
-        ],
-        Viewpoints =
-        [
-            new Viewpoint("1_1_1") { Right = "7_2_1" },
-            new Viewpoint("1_5_1") { Left = "1_1_1" },
-            new Viewpoint("2_1_1") { Left = "7_1_1" },
-            new Viewpoint("4_1_1") { Under = "7_1_1" },
-            new Viewpoint("6_1_1") { Left = "7_2_1" },
-            .. EntranceCorridor.Viewpoints,
-        ],
-        Items = [.. EntranceCorridor.Items, .. new[] { "AdultRoomKey", "Treasure1", "Treasure2", "Treasure3" }.Select(id => new ItemDef(id, id))],
-        Puzzles = EntranceCorridor.Puzzles,
-    };
+    // The whole house, so that every name its rooms share with the others resolves.
+    private static HouseDescription House() => RealHouse.Create();
 
     [Fact]
     public void TheRoomsBuildWithoutAProblemAndEveryThingIsDrawnByTheKit()

@@ -10,19 +10,8 @@ public class LivingKitchenTests
 {
     // The living, dining and kitchen rooms alone: the start, the corridor and the veranda stand in for the rest of
     // the house, with the items used here that are found elsewhere.
-    private static HouseDescription House() => new()
-    {
-        Rooms = [new Room(1, "childroom", "子ども部屋"), new Room(2, "living", "リビング"), new Room(7, "corridor", "廊下"), new Room(9, "veranda", "ベランダ")],
-        Viewpoints =
-        [
-            new Viewpoint("1_1_1") { Right = "2_1_1" },
-            .. LivingKitchen.Viewpoints,
-            new Viewpoint("7_1_1") { Left = "2_1_1" },
-            new Viewpoint("9_1_1") { Under = "2_18_1" },
-        ],
-        Items = [.. LivingKitchen.Items, .. new[] { "Record", "GameCassette", "ACadapter", "GussetNeedle" }.Select(id => new ItemDef(id, id))],
-        Puzzles = LivingKitchen.Puzzles,
-    };
+    // The whole house, so that every name its rooms share with the others resolves.
+    private static HouseDescription House() => RealHouse.Create();
 
     [Fact]
     public void TheRoomsBuildWithoutAProblemAndEveryThingIsDrawnByTheKit()

@@ -13,20 +13,39 @@ namespace Escape.Game.Tests.Content;
 public class HouseWalkTests
 {
     [Fact]
-    public void With_every_lock_open_every_viewpoint_is_reached_from_the_start_and_every_free_item_picked_up()
+    public void Every_viewpoint_is_reached_by_taps_with_the_doors_open_and_again_with_every_puzzle_solved()
     {
-        var store = UnlockedStore();
-        using var stage = new StageContent(store);
-        stage.LoadAndSettle();
-        var free = FreePickUps(stage);
+        // A lock's close-up can be walked to only while it is still locked, and what a solved lock opens only
+        // after: the two walks together must cover the house.
+        var visited = new HashSet<string>();
+        foreach (var puzzlesSolved in new[] { false, true })
+        {
+            using var stage = new StageContent(UnlockedStore(puzzlesSolved));
+            stage.LoadAndSettle();
+            var free = FreePickUps(stage);
 
-        var (visited, picked) = Walk(stage);
+            var (reached, picked) = Walk(stage);
 
+            visited.UnionWith(reached);
+            Assert.Equal(free.Where(g => reached.Contains(g.EnableCameraPositionName)).Select(g => g.itemId).ToHashSet(), picked);
+            Assert.All(picked, id => Assert.True(Item.Instance!.HasItem(id), id));
+            Assert.DoesNotContain(stage.T.Logs.Lines, l => l.Level == LogLevel.Error);
+        }
         var expected = SceneCommand.House().Viewpoints.Where(v => !v.CutSceneOnly).Select(v => v.Name).ToHashSet();
-        Assert.Empty(expected.Except(visited));
-        Assert.Equal(free.Select(g => g.itemId).ToHashSet(), picked);
-        Assert.All(picked, id => Assert.True(Item.Instance!.HasItem(id), id));
-        Assert.DoesNotContain(stage.T.Logs.Lines, l => l.Level == LogLevel.Error);
+        Assert.True(!expected.Except(visited).Any(), "not reached: " + string.Join(", ", expected.Except(visited).Order()));
+    }
+
+    [Fact]
+    public void With_every_puzzle_solved_and_every_lock_open_every_item_but_the_handed_over_ones_lies_free()
+    {
+        using var stage = new StageContent(UnlockedStore(puzzlesSolved: true));
+        stage.LoadAndSettle();
+
+        var (_, picked) = Walk(stage);
+
+        var handedOver = SceneCommand.House().Items.Where(i => i.GivenByCutScene).Select(i => i.Id);
+        var expected = Item.Instance!.itemDefinitions.Select(d => d!.itemId).Except(handedOver).ToHashSet();
+        Assert.True(expected.SetEquals(picked), "not picked up: " + string.Join(", ", expected.Except(picked).Order()));
     }
 
     [Fact]
@@ -44,16 +63,17 @@ public class HouseWalkTests
         Assert.DoesNotContain(stage.T.Logs.Lines, l => l.Level == LogLevel.Error);
     }
 
-    // Every lock opened the way the game records it: each puzzle solved, each thing operated, each item used.
-    private static MemoryPreferenceStore UnlockedStore()
+    // Every lock opened the way the game records it: each thing operated, each item used, and (if asked) each
+    // puzzle solved.
+    private static MemoryPreferenceStore UnlockedStore(bool puzzlesSolved)
     {
         var store = new MemoryPreferenceStore();
         using (var probe = new StageContent(store))
         {
             probe.Host.LoadSceneNow(StageContent.Stage);
             var components = probe.Host.World.AllObjects(includeInactive: true).SelectMany(o => o.Components).ToList();
-            var keys = components.OfType<JudgeMatchAll>().Select(j => j.SaveKey)
-                .Concat(components.OfType<JudgeSequence>().Select(j => j.SaveKey))
+            var puzzles = components.OfType<JudgeMatchAll>().Select(j => j.SaveKey).Concat(components.OfType<JudgeSequence>().Select(j => j.SaveKey));
+            var keys = (puzzlesSolved ? puzzles : [])
                 .Concat(components.OfType<TapObjectInteract>().Select(i => i.unlockKey))
                 .Concat(components.OfType<TapItemUse>().SelectMany(u => u.itemUseEvents).Where(e => e is not null).Select(e => "use" + e!.itemId))
                 .Where(k => k.Length > 0);

@@ -199,6 +199,9 @@ public static partial class HouseCheck
         }
         if (puzzle.UsedItemId.Length > 0 && index.Item(puzzle.UsedItemId) is null)
             error(where, $"unknown item \"{puzzle.UsedItemId}\"");
+        foreach (var name in puzzle.SolvedShow.Concat(puzzle.SolvedHide))
+            if (index.Resolve(name, puzzle.Viewpoint) is null)
+                error(where, $"its solved look names \"{name}\", which is no panel and no single thing");
         var things = index.ThingsOf(puzzle.Viewpoint).Select(t => t.Thing).ToList();
         if (puzzle.Judge == JudgeKind.MatchAll)
         {

@@ -273,6 +273,14 @@ public sealed record Puzzle(string SaveKey, JudgeKind Judge, string Viewpoint, I
 
     public string RequiredFlag { get; init; } = "";
 
+    /// <summary>
+    /// The look a stage start puts back once the puzzle is solved (the drawer open, the door ajar): bound to the
+    /// judge's loaded-solved event until room content binds the reveal that also plays it.
+    /// </summary>
+    public IReadOnlyList<string> SolvedShow { get; init; } = [];
+
+    public IReadOnlyList<string> SolvedHide { get; init; } = [];
+
     public string JudgeName => "Judge_" + SaveKey;
 }
 

@@ -7,7 +7,7 @@ namespace Escape.Tools.HouseGen.Scene;
 public static class SceneCommand
 {
     /// <summary>The house the game ships.</summary>
-    public static HouseDescription House() => PlaceholderHouse.Create();
+    public static HouseDescription House() => RealHouse.Create();
 
     /// <summary>The art the pictures are drawn with.</summary>
     public static IViewArt Art() => new KitArt();

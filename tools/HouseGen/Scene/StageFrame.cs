@@ -93,6 +93,10 @@ public sealed class StageFrame
         var root = canvas.Child("Panels").At(start.Item1, start.Item2, columns * StageLayout.ColumnStride, rows * StageLayout.RowStride);
         _puzzles = canvas.Child("Puzzles");
 
+        // Judges in the house's order (the order of play), so their stage-start restores run in that order too.
+        foreach (var puzzle in _index.House.Puzzles)
+            JudgeNode(puzzle);
+
         // Every object first, so the show and hide lists can name things of later panels.
         foreach (var panel in _index.Panels)
         {
@@ -163,12 +167,14 @@ public sealed class StageFrame
             {
                 var show = Refs(use.Show, vp).ToList();
                 var hide = Refs(use.Hide, vp).ToList();
-                // Until room content binds its cut-scenes, a use switches to the used look at once.
-                var onUse = Switch(show, hide).Append(EventOp.With(node.Ref, "SetActive", false)).ToList();
+                // Until room content binds its cut-scenes, a use switches to the used look at once, and what the use
+                // uncovers (an item waiting on its "use" key) comes into view.
+                IEnumerable<EventOp> OnUse(ItemUse u) =>
+                    Switch(show.Concat(PickUpsWaitingFor("use" + u.ItemId)), hide).Append(EventOp.With(node.Ref, "SetActive", false));
                 Handler(node, "TapItemUse", vp)
                     .Set("itemUseEvents", new JsonArray(use.Uses.Select(u => (JsonNode)Json.Object(
                         ("itemId", u.ItemId),
-                        ("onUse", Json.Event(onUse)),
+                        ("onUse", Json.Event(OnUse(u))),
                         ("removeOnUse", u.RemoveOnUse),
                         ("conditionKey", u.ConditionKey),
                         ("deleteIfConditionMet", u.DeleteIfConditionMet),
@@ -190,7 +196,8 @@ public sealed class StageFrame
                     .Set("showObjects", Json.Refs(show))
                     .Set("hideObjects", Json.Refs(hide))
                     .Set("unlockKey", interact.UnlockKey)
-                    .Set("onTapEvent", Json.Event(Switch(show, hide).Append(EventOp.With(node.Ref, "SetActive", false))));
+                    .Set("onTapEvent", Json.Event(Switch(show.Concat(PickUpsWaitingFor(interact.UnlockKey)), hide)
+                        .Append(EventOp.With(node.Ref, "SetActive", false))));
                 _interacts.Add(node.RefTo("TapObjectInteract"));
                 break;
             }
@@ -243,6 +250,11 @@ public sealed class StageFrame
         }
     }
 
+    // Pick-ups that appear once a flag is set; the tap that sets it in play shows them too.
+    private IEnumerable<string> PickUpsWaitingFor(string key) => _index.Things
+        .Where(t => t.Thing.Tap is PickUpTap { AppearsWhen.Length: > 0 } p && p.AppearsWhen == key)
+        .Select(t => _thingNodes[(t.Viewpoint, t.Thing.Name)].Ref);
+
     /// <summary>The object of each state picture of a cycling widget, a child of the widget.</summary>
     public static string StateName(Thing widget, int index) => widget.Name + "_" + index;
 
@@ -269,9 +281,11 @@ public sealed class StageFrame
     {
         var node = JudgeNode(puzzle);
         var widgets = puzzle.Widgets.Select(w => _thingNodes[(puzzle.Viewpoint, w)]).ToList();
+        var solvedLook = Json.Event(Switch(Refs(puzzle.SolvedShow, puzzle.Viewpoint), Refs(puzzle.SolvedHide, puzzle.Viewpoint)));
         if (puzzle.Judge == JudgeKind.MatchAll)
         {
             node.Add("JudgeMatchAll")
+                .Set("OnLoadSolvedState", solvedLook)
                 .Set("InputObjects", Json.Refs(widgets.Select(w => w.RefTo("IInputElement"))))
                 .Set("AnswerIndexes", Json.Ints(puzzle.Answer))
                 .Set("SaveKey", puzzle.SaveKey)
@@ -285,6 +299,7 @@ public sealed class StageFrame
             .Where(t => t.Thing.Tap is SequenceTap s && s.Puzzle == puzzle.SaveKey)
             .Select(t => _thingNodes[(t.Viewpoint, t.Thing.Name)].RefTo("SequenceImageInput"));
         node.Add("JudgeSequence")
+            .Set("OnLoadSolvedState", solvedLook)
             .Set("SaveKey", puzzle.SaveKey)
             .Set("correctSequence", Json.Ints(puzzle.Answer))
             .Set("inputButtons", Json.Refs(buttons))

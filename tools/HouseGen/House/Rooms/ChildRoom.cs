@@ -40,11 +40,11 @@ public static class ChildRoom
     /// <summary>The puzzles judged here.</summary>
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
-        new Puzzle("openStudyDeskUpper", JudgeKind.MatchAll, "1_2_1", ["Dial_DeskUpper_1", "Dial_DeskUpper_2", "Dial_DeskUpper_3"], [4, 2, 7]),
-        new Puzzle("openShinkansenToyBox", JudgeKind.Sequence, "1_5_1", [], [1, 3, 0, 2]),
-        new Puzzle("openStudyDeskLower", JudgeKind.MatchAll, "1_3_1", ["Dial_DeskLower_1", "Dial_DeskLower_2", "Dial_DeskLower_3"], [1, 3, 0]),
-        new Puzzle("openMusicBox", JudgeKind.Sequence, "1_12_1", [], [1, 1, 0, 1]) { UsedItemId = "CrankSmall" },
-        new Puzzle("openMarimbaBox", JudgeKind.Sequence, "1_22_1", [], [2, 1, 0, 1, 2, 2, 2]),
+        new Puzzle("openStudyDeskUpper", JudgeKind.MatchAll, "1_2_1", ["Dial_DeskUpper_1", "Dial_DeskUpper_2", "Dial_DeskUpper_3"], [4, 2, 7]) { SolvedShow = ["Drawer_Upper_Open"], SolvedHide = ["Drawer_Upper_Closed"] },
+        new Puzzle("openShinkansenToyBox", JudgeKind.Sequence, "1_5_1", [], [1, 3, 0, 2]) { SolvedShow = ["ToyBox_Open"], SolvedHide = ["ToyBox_Closed"] },
+        new Puzzle("openStudyDeskLower", JudgeKind.MatchAll, "1_3_1", ["Dial_DeskLower_1", "Dial_DeskLower_2", "Dial_DeskLower_3"], [1, 3, 0]) { SolvedShow = ["Drawer_Lower_Open"], SolvedHide = ["Drawer_Lower_Closed"] },
+        new Puzzle("openMusicBox", JudgeKind.Sequence, "1_12_1", [], [1, 1, 0, 1]) { UsedItemId = "CrankSmall", SolvedShow = ["Image_MusicBoxOpen"] },
+        new Puzzle("openMarimbaBox", JudgeKind.Sequence, "1_22_1", [], [2, 1, 0, 1, 2, 2, 2]) { SolvedShow = ["Panel_1_22_3"], SolvedHide = ["Panel_1_22_1", "Panel_1_22_2"] },
     ];
 
     private static Viewpoint Room(string name, string left, string right) => new(name)
@@ -214,7 +214,13 @@ public static class ChildRoom
                         State = "default:yellow orange red orange yellow yellow yellow",
                     },
                     new Thing("ItemUse_Barellina", "child_music_box_stage", new Area(600, 560, 260, 200),
-                        new UseItemTap([new ItemUse("Barellina")]) { NoItemMessage = "Stage_Empty" })
+                        new UseItemTap([new ItemUse("Barellina")])
+                        {
+                            // The end state of the ballerina's set-up and dance: she stands on the stage, and the
+                            // little drawer below has sprung open.
+                            Show = ["Image_Ballerina_1_12_1", "Ballerina_1_16_1", "Panel_1_18_2"], Hide = ["Panel_1_18_1"],
+                            NoItemMessage = "Stage_Empty",
+                        })
                     {
                         State = "left",
                     },
