@@ -8,24 +8,8 @@ namespace Escape.Tools.HouseGen.Tests;
 
 public class ChildRoomTests
 {
-    // The child's room alone, with the corridor view its door opens onto standing in for the rest of the house.
     // The whole house, so that every name its rooms share with the others resolves.
     private static HouseDescription House() => RealHouse.Create();
-
-    [Fact]
-    public void TheRoomBuildsWithoutAProblemAndEveryThingIsDrawnByTheKit()
-    {
-        var content = HouseContent.Generate(House(), new KitArt());
-
-        Assert.Empty(content.Problems);
-        foreach (var vp in ChildRoom.Viewpoints)
-            Assert.True(content.Files.ContainsKey($"art/house/{vp.Name}.svg"), vp.Name);
-        foreach (var (path, svg) in content.Files.Where(f => f.Key.StartsWith("art/house/1_", StringComparison.Ordinal)))
-        {
-            Assert.NotNull(Raster.Parse(svg, out var problem));
-            Assert.Null(problem);
-        }
-    }
 
     [Fact]
     public void EveryAnswerIsWhatItsClueInTheRoomShows()

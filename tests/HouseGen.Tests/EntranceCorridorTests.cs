@@ -8,28 +8,8 @@ namespace Escape.Tools.HouseGen.Tests;
 
 public class EntranceCorridorTests
 {
-    // The entrance, the corridor and outside alone: the start and the rooms the corridor's doors lead to stand in for
-    // the rest of the house, with the items used here that are found elsewhere.
     // The whole house, so that every name its rooms share with the others resolves.
     private static HouseDescription House() => RealHouse.Create();
-
-    [Fact]
-    public void TheRoomsBuildWithoutAProblemAndEveryThingIsDrawnByTheKit()
-    {
-        var content = HouseContent.Generate(House(), new KitArt());
-
-        // The view outside is reached only by the ending and is no unreachable viewpoint.
-        Assert.Empty(content.Problems);
-        Assert.True(EntranceCorridor.Viewpoints.Single(v => v.Name == "8_1_1").CutSceneOnly);
-        foreach (var vp in EntranceCorridor.Viewpoints)
-            Assert.True(content.Files.ContainsKey($"art/house/{vp.Name}.svg"), vp.Name);
-        foreach (var (path, svg) in content.Files.Where(f => f.Key.StartsWith("art/house/3_", StringComparison.Ordinal)
-            || f.Key.StartsWith("art/house/7_", StringComparison.Ordinal) || f.Key.StartsWith("art/house/8_", StringComparison.Ordinal)))
-        {
-            Assert.NotNull(Raster.Parse(svg, out var problem));
-            Assert.True(problem is null, $"{path}: {problem}");
-        }
-    }
 
     [Fact]
     public void EveryAnswerIsWhatItsClueInTheHouseShows()

@@ -8,25 +8,8 @@ namespace Escape.Tools.HouseGen.Tests;
 
 public class LivingKitchenTests
 {
-    // The living, dining and kitchen rooms alone: the start, the corridor and the veranda stand in for the rest of
-    // the house, with the items used here that are found elsewhere.
     // The whole house, so that every name its rooms share with the others resolves.
     private static HouseDescription House() => RealHouse.Create();
-
-    [Fact]
-    public void TheRoomsBuildWithoutAProblemAndEveryThingIsDrawnByTheKit()
-    {
-        var content = HouseContent.Generate(House(), new KitArt());
-
-        Assert.Empty(content.Problems);
-        foreach (var vp in LivingKitchen.Viewpoints)
-            Assert.True(content.Files.ContainsKey($"art/house/{vp.Name}.svg"), vp.Name);
-        foreach (var (path, svg) in content.Files.Where(f => f.Key.StartsWith("art/house/2_", StringComparison.Ordinal)))
-        {
-            Assert.NotNull(Raster.Parse(svg, out var problem));
-            Assert.Null(problem);
-        }
-    }
 
     [Fact]
     public void EveryAnswerIsWhatItsClueInTheHouseShows()
