@@ -70,7 +70,11 @@ public static class PlaceholderHouse
                         State = "open_top", Look = ThingLook.Own, Active = false,
                         Children =
                         [
-                            new Thing("ItemGet_Coin", "treasure", new Area(460, 330, 160, 120), new PickUpTap("Treasure3")) { State = "medal", Look = ThingLook.Own },
+                            // It waits on the drawer's key: the tap that opens the drawer must show it in play, the key at a restart.
+                            new Thing("ItemGet_Coin", "treasure", new Area(460, 330, 160, 120), new PickUpTap("Treasure3") { AppearsWhen = "openPlaceholderDrawer" })
+                            {
+                                State = "medal", Look = ThingLook.Own, Active = false,
+                            },
                             new Thing("Button_A", "push_button", new Area(300, 900, 160, 160), new SequenceTap("PlaceholderButtons", 0)),
                             new Thing("Button_B", "push_button", new Area(620, 900, 160, 160), new SequenceTap("PlaceholderButtons", 1)),
                         ],
