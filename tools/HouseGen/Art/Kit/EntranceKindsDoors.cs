@@ -126,12 +126,15 @@ internal static partial class EntranceKinds
             c.Rect(glass.CX - inner.W * 0.02f, glass.Y, inner.W * 0.04f, glass.H, Wood);
             c.Line(glass.X + glass.W * 0.1f, glass.Y + glass.H * 0.12f, glass.X + glass.W * 0.35f, glass.Y + glass.H * 0.05f, White, MathF.Max(1, inner.W * 0.02f), 0.7f);
             c.Rect(inner.Sub(0.08f, 0.84f, 0.84f, 0.12f), Shade(Wood, 0.9f), inner.W * 0.02f);
-            // The dial lock by the pull: a brass plate with four little wheels.
+            // The dial lock by the pull: a brass plate with four little symbol wheels, as its close-up shows them.
             var lk = inner.Sub(0.62f, 0.46f, 0.32f, 0.17f);
             Parts.Panel(c, lk, Brass, lk.W * 0.12f);
-            string[] wheels = [Red, Blue, Mustard, Green];
             for (var i = 0; i < 4; i++)
-                c.Rect(lk.Sub(0.2f, 0.1f + i * 0.2f, 0.6f, 0.14f), wheels[i], lk.W * 0.04f);
+            {
+                var wheel = lk.Sub(0.2f, 0.1f + i * 0.2f, 0.6f, 0.14f);
+                c.Rect(wheel, White, lk.W * 0.04f);
+                Symbols.Draw(c, "triangle", wheel.CX, wheel.CY, wheel.H * 0.38f);
+            }
         }
 
         internal static void Beyond(SvgCanvas c, Box b, string what)
