@@ -1,60 +1,45 @@
-using Escape.Tools.HouseGen.Art;
 using Escape.Tools.HouseGen.Art.Kit;
 using Escape.Tools.HouseGen.House;
-using Escape.Tools.HouseGen.House.Rooms;
-using Escape.Tools.HouseGen.Scene;
 
 namespace Escape.Tools.HouseGen.Tests;
 
 public class EntranceCorridorTests
 {
-    // The whole house, so that every name its rooms share with the others resolves.
-    private static HouseDescription House() => RealHouse.Create();
-
     [Fact]
     public void EveryAnswerIsWhatItsClueInTheHouseShows()
     {
-        var index = new HouseIndex(RealHouse.Create());
-        Thing Find(string vp, string name) => index.ThingsOf(vp).Single(t => t.Thing.Name == name).Thing;
-        string Value(string vp, string name) => ArtKit.StateValue(Find(vp, name).State, "");
-        IReadOnlyList<int> Answer(string key) => EntranceCorridor.Puzzles.Single(p => p.SaveKey == key).Answer;
-        List<string> Faces(string vp, string name) => [.. ((CycleTap)Find(vp, name).Tap).States.Select(s => ArtKit.StateValue(s, ""))];
-        static int[] IndexOf(IEnumerable<string> clue, List<string> faces) => [.. clue.Select(c => faces.IndexOf(c))];
+        var house = new HouseClues();
 
         // The symbols on the swinging pendulum's disc are the glass door's wheels, left to right.
-        Assert.Equal(Answer("openDoorToEntrance"), IndexOf(Symbols.Tokens(Value("6_6_1", "Image_Pendulum")), Faces("7_5_1", "Dial_Door_1")));
+        Assert.Equal(house.Answer("openDoorToEntrance"), HouseClues.IndexOf(Symbols.Tokens(house.Value("6_6_1", "Image_Pendulum")), house.Faces("7_5_1", "Dial_Door_1")));
         // The sticker inside the breaker cover: a circle is a switch up, a cross a switch down; the switches that
         // stand in once it is solved show the same.
-        var sticker = Symbols.Tokens(Value("7_3_1", "Msg_BreakerSticker").Replace("|", " ")).Where(t => !t.StartsWith('n')).ToList();
-        Assert.Equal(Answer("switchBreaker"), sticker.Select(t => t == "circle" ? 1 : 0));
-        Assert.Equal(Answer("switchBreaker"), Value("7_3_1", "Breaker_SwitchesUp").Select(ch => ch - '0'));
+        var sticker = Symbols.Tokens(house.Value("7_3_1", "Msg_BreakerSticker").Replace("|", " ")).Where(t => !t.StartsWith('n')).ToList();
+        Assert.Equal(house.Answer("switchBreaker"), sticker.Select(t => t == "circle" ? 1 : 0));
+        Assert.Equal(house.Answer("switchBreaker"), house.Value("7_3_1", "Breaker_SwitchesUp").Select(ch => ch - '0'));
         // The card in the opened treasure box is the key box's number, which the opened key box keeps showing.
-        var card = Value("7_4_1", "Panel_7_4_2").Select(ch => ch.ToString()).ToList();
-        Assert.Equal(Answer("openEntranceKeyBox"), IndexOf(card, Faces("3_3_1", "Dial_EntranceKeyBox_1")));
-        Assert.Equal(Value("7_4_1", "Panel_7_4_2"), Value("3_3_1", "EntranceKeyBox_Open"));
+        var card = house.Value("7_4_1", "Panel_7_4_2").Select(ch => ch.ToString()).ToList();
+        Assert.Equal(house.Answer("openEntranceKeyBox"), HouseClues.IndexOf(card, house.Faces("3_3_1", "Dial_EntranceKeyBox_1")));
+        Assert.Equal(house.Value("7_4_1", "Panel_7_4_2"), house.Value("3_3_1", "EntranceKeyBox_Open"));
     }
 
     [Fact]
-    public void NoTappableThingEverCoversAWidgetOrTheWayToTheEntrance()
+    public void NoTappableThingCoversTheWayToTheEntrance()
     {
         // Things later in a viewpoint lie over earlier ones and take their taps. The glass door is the only way to
-        // the entrance, so the stepladder standing in front of it must leave it its taps.
+        // the entrance, so the stepladder standing in front of it must leave it its taps (the widgets are guarded
+        // for the whole house).
         string[] glassDoor = ["Door_Entrance_Closed", "Door_Entrance_Open"];
-        var index = new HouseIndex(House());
-        foreach (var vp in EntranceCorridor.Viewpoints)
+        var things = new HouseIndex(RealHouse.Create()).ThingsOf("7_1_1");
+        for (var i = 0; i < things.Count; i++)
         {
-            var things = index.ThingsOf(vp.Name);
-            for (var i = 0; i < things.Count; i++)
-            {
-                var guarded = things[i].Thing;
-                var puzzle = EntranceCorridor.Puzzles.SingleOrDefault(p => p.Widgets.Contains(guarded.Name))?.SaveKey;
-                if (puzzle is null && !glassDoor.Contains(guarded.Name))
-                    continue;
-                // What the solved puzzle reveals may lie where its widgets were; the open door takes the shut one's place.
-                foreach (var later in things.Skip(i + 1).Where(t => (t.Thing.Tap is not PickUpTap pick || pick.AppearsWhen != puzzle) && !glassDoor.Contains(t.Thing.Name)))
-                    if (later.Thing.Tap is not NoTap && later.Thing.Box.Overlaps(guarded.Box))
-                        Assert.Fail($"{vp.Name}: {later.Thing.Name} lies over {guarded.Name}");
-            }
+            var guarded = things[i].Thing;
+            if (!glassDoor.Contains(guarded.Name))
+                continue;
+            // The open door takes the shut one's place.
+            foreach (var later in things.Skip(i + 1).Where(t => !glassDoor.Contains(t.Thing.Name)))
+                if (later.Thing.Tap is not NoTap && later.Thing.Box.Overlaps(guarded.Box))
+                    Assert.Fail($"7_1_1: {later.Thing.Name} lies over {guarded.Name}");
         }
     }
 
@@ -63,7 +48,7 @@ public class EntranceCorridorTests
     {
         // A sliding widget starts at its box: that is the down place, and its drawn lever sits in the open box's slot
         // at both places.
-        var index = new HouseIndex(House());
+        var index = new HouseIndex(RealHouse.Create());
         var open = index.ThingsOf("7_3_1").Single(t => t.Thing.Name == "BreakerBox_Open").Thing;
         for (var n = 1; n <= 4; n++)
         {

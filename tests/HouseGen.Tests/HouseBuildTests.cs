@@ -29,4 +29,30 @@ public class HouseBuildTests
         Assert.Equal(["8_1_1"], RealHouse.Create().Viewpoints.Where(v => v.CutSceneOnly).Select(v => v.Name));
         Assert.Contains(EntranceCorridor.Viewpoints, v => v.Name == "8_1_1");
     }
+
+    [Fact]
+    public void NoTappableThingEverCoversAPuzzleWidget()
+    {
+        // Things later in a viewpoint lie over earlier ones and take their taps: an open door or a revealed card
+        // over a widget would leave its puzzle unsolvable.
+        var house = RealHouse.Create();
+        var index = new HouseIndex(house);
+        foreach (var vp in house.Viewpoints)
+        {
+            var things = index.ThingsOf(vp.Name);
+            for (var i = 0; i < things.Count; i++)
+            {
+                var widget = things[i].Thing;
+                var puzzle = widget.Tap is SequenceTap seq
+                    ? seq.Puzzle
+                    : house.Puzzles.SingleOrDefault(p => p.Viewpoint == vp.Name && p.Widgets.Contains(widget.Name))?.SaveKey;
+                if (puzzle is null)
+                    continue;
+                // What the solved puzzle reveals may lie where its widgets were.
+                foreach (var later in things.Skip(i + 1).Where(t => t.Thing.Tap is not PickUpTap pick || pick.AppearsWhen != puzzle))
+                    if (later.Thing.Tap is not NoTap && later.Thing.Box.Overlaps(widget.Box))
+                        Assert.Fail($"{vp.Name}: {later.Thing.Name} lies over the widget {widget.Name}");
+            }
+        }
+    }
 }
