@@ -132,7 +132,7 @@ public sealed class StageFrame
             var (w, h) = (r.W / thing.RestScale, r.H / thing.RestScale);
             node.Rect = RectSpec.TopLeft(r.X + (r.W - w) / 2, r.Y + (r.H - h) / 2, w, h).PivotedAt(0.5f, 0.5f) with { Scale = thing.RestScale };
         }
-        else if (thing.Pivot is var (px, py))
+        else if (PivotOf(thing) is var (px, py))
         {
             node.Rect = node.Rect!.Value.PivotedAt((px - thing.Box.X) / thing.Box.W, (py - thing.Box.Y) / thing.Box.H);
         }
@@ -215,17 +215,11 @@ public sealed class StageFrame
                 break;
             }
             case RotateTap rotate:
-            {
-                // It turns about its pivot, hit area and all.
-                var (rx, ry) = rotate.Pivot ?? (thing.Box.X + thing.Box.W / 2, thing.Box.Y + thing.Box.H / 2);
-                node.Rect = RectSpec.TopLeft(node.Rect!.Value.X - node.Rect.Value.PivotX * node.Rect.Value.W, node.Rect.Value.Y - node.Rect.Value.PivotY * node.Rect.Value.H,
-                    node.Rect.Value.W, node.Rect.Value.H).PivotedAt((rx - thing.Box.X) / thing.Box.W, (ry - thing.Box.Y) / thing.Box.H) with { Scale = node.Rect.Value.Scale };
                 Handler(node, "RotateImageInput", vp)
                     .Set("target", node.Ref)
                     .Set("rotationStep", rotate.StepDegrees)
                     .Set("inputSound", rotate.Sound);
                 break;
-            }
             case SlideTap slide:
             {
                 var rect = node.Rect!.Value;
@@ -254,6 +248,11 @@ public sealed class StageFrame
     private IEnumerable<string> PickUpsWaitingFor(string key) => _index.Things
         .Where(t => t.Thing.Tap is PickUpTap { AppearsWhen.Length: > 0 } p && p.AppearsWhen == key)
         .Select(t => _thingNodes[(t.Viewpoint, t.Thing.Name)].Ref);
+
+    // The point a thing turns and scales about, in picture pixels: a turning widget turns about its own point (its
+    // middle unless it names one), hit area and all; null keeps the top-left corner.
+    private static (float X, float Y)? PivotOf(Thing thing) =>
+        thing.Tap is RotateTap rotate ? rotate.Pivot ?? (thing.Box.X + thing.Box.W / 2, thing.Box.Y + thing.Box.H / 2) : thing.Pivot;
 
     /// <summary>The object of each state picture of a cycling widget, a child of the widget.</summary>
     public static string StateName(Thing widget, int index) => widget.Name + "_" + index;
