@@ -16,22 +16,7 @@ internal static class SceneLookup
     }
 
     /// <summary>The object at a path from one of the roots; among siblings of the same name the first is taken.</summary>
-    public static SceneObject? FindPath(IEnumerable<SceneObject> roots, string path)
-    {
-        var slash = path.IndexOf('/');
-        var rootName = slash < 0 ? path : path[..slash];
-        foreach (var root in roots)
-        {
-            if (!root.IsAlive || root.Name != rootName)
-                continue;
-            if (slash < 0)
-                return root;
-            var found = root.Find(path[(slash + 1)..]);
-            if (found is not null)
-                return found;
-        }
-        return null;
-    }
+    public static SceneObject? FindPath(IEnumerable<SceneObject> roots, string path) => Scene.FindPath(roots, path);
 
     /// <summary>The first live component whose class, a base class or an interface has that simple name.</summary>
     public static Component? FindComponent(SceneObject obj, string typeName)

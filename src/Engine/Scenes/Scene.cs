@@ -24,11 +24,14 @@ public sealed class Scene
     }
 
     /// <summary>Finds an object by its path from a root ("Root/Child").</summary>
-    public SceneObject? Find(string path)
+    public SceneObject? Find(string path) => FindPath(RootList, path);
+
+    /// <summary>The object at a path from one of the roots; among siblings of the same name the first is taken.</summary>
+    internal static SceneObject? FindPath(IEnumerable<SceneObject> roots, string path)
     {
         var slash = path.IndexOf('/');
         var rootName = slash < 0 ? path : path[..slash];
-        foreach (var root in RootList)
+        foreach (var root in roots)
         {
             if (!root.IsAlive || root.Name != rootName)
                 continue;
