@@ -16,7 +16,7 @@ public sealed class RowLayout : Component
 
     public Padding Padding;
 
-    public LayoutAlignment ChildAlignment = LayoutAlignment.TopLeft;
+    public Alignment ChildAlignment = Alignment.TopLeft;
 
     /// <summary>Children take the full cross size (height of a row, width of a column).</summary>
     public bool StretchChildren;
@@ -53,7 +53,7 @@ public sealed class RowLayout : Component
         var rect = own.LocalRect;
         var inner = new Vector2(rect.Width - Padding.Left - Padding.Right, rect.Height - Padding.Top - Padding.Bottom);
         var origin = new Vector2(rect.X + Padding.Left, rect.Y + Padding.Top);
-        var (ax, ay) = Fractions(ChildAlignment);
+        var (ax, ay) = ChildAlignment.Fractions();
         var free = (Vertical ? inner.Y : inner.X) - main;
         var cursor = free * (Vertical ? ay : ax);
 
@@ -77,17 +77,4 @@ public sealed class RowLayout : Component
             t.LocalPosition = topLeft + t.Pivot * size;
         }
     }
-
-    private static (float X, float Y) Fractions(LayoutAlignment a) => a switch
-    {
-        LayoutAlignment.TopLeft => (0f, 0f),
-        LayoutAlignment.Top => (0.5f, 0f),
-        LayoutAlignment.TopRight => (1f, 0f),
-        LayoutAlignment.Left => (0f, 0.5f),
-        LayoutAlignment.Center => (0.5f, 0.5f),
-        LayoutAlignment.Right => (1f, 0.5f),
-        LayoutAlignment.BottomLeft => (0f, 1f),
-        LayoutAlignment.Bottom => (0.5f, 1f),
-        _ => (1f, 1f),
-    };
 }

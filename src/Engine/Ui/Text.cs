@@ -9,7 +9,7 @@ public sealed class Text : Graphic
 
     public float FontSize = 48f;
 
-    public TextAlignment Alignment = TextAlignment.Center;
+    public Alignment Alignment = Alignment.Center;
 
     /// <summary>Wraps words at the rectangle's width.</summary>
     public bool Wrap = true;

@@ -12,12 +12,12 @@ public class LayoutAndScrollTests
     private static Vector2 TopLeft(SceneObject obj) => obj.Transform.LocalToWorld(obj.Transform.LocalRect.Min);
 
     [Theory]
-    [InlineData(false, LayoutAlignment.TopLeft, new float[] { 110, 20, 170, 20, 290, 20 })]
-    [InlineData(false, LayoutAlignment.Center, new float[] { 230, 75, 290, 70, 410, 75 })]
-    [InlineData(false, LayoutAlignment.BottomRight, new float[] { 350, 130, 410, 120, 530, 130 })]
-    [InlineData(true, LayoutAlignment.TopLeft, new float[] { 110, 20, 110, 80, 110, 150 })]
-    [InlineData(true, LayoutAlignment.Bottom, new float[] { 320, 0, 290, 60, 320, 130 })]
-    public void Row_layout_places_active_children_in_order_with_padding_spacing_and_alignment(bool vertical, LayoutAlignment alignment, float[] expected)
+    [InlineData(false, Alignment.TopLeft, new float[] { 110, 20, 170, 20, 290, 20 })]
+    [InlineData(false, Alignment.Center, new float[] { 230, 75, 290, 70, 410, 75 })]
+    [InlineData(false, Alignment.BottomRight, new float[] { 350, 130, 410, 120, 530, 130 })]
+    [InlineData(true, Alignment.TopLeft, new float[] { 110, 20, 110, 80, 110, 150 })]
+    [InlineData(true, Alignment.Bottom, new float[] { 320, 0, 290, 60, 320, 130 })]
+    public void Row_layout_places_active_children_in_order_with_padding_spacing_and_alignment(bool vertical, Alignment alignment, float[] expected)
     {
         using var t = new TestHost();
         // Rect 500 x 200 at (100, 10); padding 10 left, 10 top, 20 right, 30 bottom: inner (110, 20) to (580, 180).
