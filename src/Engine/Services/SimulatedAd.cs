@@ -103,26 +103,12 @@ internal abstract class SimulatedAd : IAd
 
     protected void RaisePaid(AdValue value) => Raise(Paid, value, nameof(Paid));
 
-    protected void Raise(Action? handlers, string name)
-    {
-        if (IsDestroyed || handlers is null)
-            return;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            if (IsDestroyed)
-                return;
-            try
-            {
-                ((Action)handler)();
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"{name} handler of {Kind} advert {UnitId} failed: {ex}");
-            }
-        }
-    }
+    protected void Raise(Action? handlers, string name) => RaiseEach(handlers, h => ((Action)h)(), name);
 
-    protected void Raise<T>(Action<T>? handlers, T argument, string name)
+    protected void Raise<T>(Action<T>? handlers, T argument, string name) => RaiseEach(handlers, h => ((Action<T>)h)(argument), name);
+
+    // Each handler on its own: one that throws is logged, and a handler that destroys the advert stops the rest.
+    private void RaiseEach(Delegate? handlers, Action<Delegate> call, string name)
     {
         if (IsDestroyed || handlers is null)
             return;
@@ -132,7 +118,7 @@ internal abstract class SimulatedAd : IAd
                 return;
             try
             {
-                ((Action<T>)handler)(argument);
+                call(handler);
             }
             catch (Exception ex)
             {
