@@ -111,8 +111,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         HandleWindowKeys();
         FeedPointer();
         FeedKeys();
-        foreach (var (viewpoint, _) in _options.Moves.Where(m => m.Frame == _frame + 1))
-            MoveView(viewpoint);
+        foreach (var (viewpoint, frame) in _options.Moves)
+            if (frame == _frame + 1)
+                MoveView(viewpoint);
         _host.Step(StepSeconds);
         (_host.Audio.Device as MonoGameAudioDevice)?.Update();
         _frame++;
