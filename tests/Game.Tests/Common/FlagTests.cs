@@ -1,4 +1,3 @@
-using Escape.Engine.Hosting;
 using Escape.Engine.Storage;
 
 namespace Escape.Game.Tests.Common;
@@ -7,8 +6,6 @@ namespace Escape.Game.Tests.Common;
 public class FlagTests
 {
     private readonly MemoryPreferenceStore _store = new();
-
-    public FlagTests() => _ = new GameHost(new HostOptions { Store = _store });
 
     [Theory]
     [InlineData(null, false, false)]
@@ -21,18 +18,18 @@ public class FlagTests
     {
         if (stored is { } v)
             _store.SetInt("k", v);
-        Assert.Equal(expected, BoolSaveData.GetBool("k", defaultValue));
+        Assert.Equal(expected, _store.GetBool("k", defaultValue));
     }
 
     [Fact]
     public void SetBool_writes_1_or_0_and_flushes_each_time_without_deleting_the_key()
     {
-        BoolSaveData.SetBool("door", true);
+        _store.SetBool("door", true);
         Assert.Equal(1, _store.Flushed["door"]);
-        BoolSaveData.SetBool("door", false);
+        _store.SetBool("door", false);
         Assert.Equal(0, _store.Flushed["door"]);
         Assert.True(_store.HasKey("door"));
-        Assert.False(BoolSaveData.GetBool("door", true));
+        Assert.False(_store.GetBool("door", true));
         Assert.Equal(2, _store.FlushCount);
     }
 

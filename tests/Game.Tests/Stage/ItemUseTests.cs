@@ -89,7 +89,7 @@ public class ItemUseTests
         });
         rig.LoadAndSettle();
         if (flagSet)
-            GamePrefs.SetIntFlushed("BoxOpened", 1);
+            rig.T.Store.SetBool("BoxOpened", true);
         Hold("Key");
         rig.Tap(l.Spot.SceneObject);
 
@@ -113,7 +113,7 @@ public class ItemUseTests
         Assert.True(Item.Instance!.HasItem("Key"));
         Assert.Equal((0, 1), (l.OnUse.Count, l.Fallback.Count));
 
-        GamePrefs.SetIntFlushed("PowerOn", 1);
+        rig.T.Store.SetBool("PowerOn", true);
         rig.Tap(l.Spot.SceneObject);
         Assert.Equal((1, 1), (l.OnUse.Count, l.Fallback.Count));
         Assert.False(Item.Instance.HasItem("Key"));

@@ -75,7 +75,7 @@ public class ViewpointTests
         var r = new Room();
         using var rig = Rig(r);
         Assert.Equal("1_1_1", rig.Load().Navigator!.CurrentPositionName);
-        GamePrefs.SetIntFlushed("KitchenOpened", 1);
+        rig.T.Store.SetBool("KitchenOpened", true);
         Assert.Equal("1_1_2", rig.Load().Navigator!.CurrentPositionName);
     }
 

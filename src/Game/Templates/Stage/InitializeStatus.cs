@@ -55,7 +55,7 @@ public class InitializeStatus : Component
         if (sound.Alive())
         {
             sound!.ResetSoundStates();
-            sound.SetBGMEnabled(GamePrefs.Store.GetInt("BGMEnabled", 1) == 1, "BGM1");
+            sound.SetBGMEnabled(Host.Store.GetBool("BGMEnabled", true), "BGM1");
         }
         else
         {

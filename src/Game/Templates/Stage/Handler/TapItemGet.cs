@@ -46,8 +46,8 @@ public class TapItemGet : TapCollider
     /// <summary>The look from the saved flags: gone once obtained, otherwise shown as its appear condition says.</summary>
     public void ApplyStateFromSave()
     {
-        var obtained = GamePrefs.IsOne("get" + itemId);
-        var appear = !requireConditionToAppear || GamePrefs.IsOne(conditionSaveKey);
+        var obtained = Host.Store.GetBool("get" + itemId);
+        var appear = !requireConditionToAppear || Host.Store.GetBool(conditionSaveKey);
         if (obtained)
         {
             Log.Info("アイテム取得済み");

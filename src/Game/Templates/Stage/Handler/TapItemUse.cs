@@ -41,7 +41,7 @@ public class TapItemUse : TapCollider
         var useEvent = itemUseEvents?.FirstOrDefault(e => e is not null && e.itemId == id);
         if (useEvent is not null)
         {
-            if (string.IsNullOrEmpty(useEvent.useConditionKey) || GamePrefs.IsOne(useEvent.useConditionKey))
+            if (string.IsNullOrEmpty(useEvent.useConditionKey) || Host.Store.GetBool(useEvent.useConditionKey))
             {
                 Use(inventory, useEvent, id);
                 return;
@@ -61,7 +61,7 @@ public class TapItemUse : TapCollider
         RaiseFallback();
     }
 
-    private static void Use(Item inventory, ItemUseEvent useEvent, string id)
+    private void Use(Item inventory, ItemUseEvent useEvent, string id)
     {
         inventory.MarkItemAsUsed(id);
         Log.Info("✅ 使用成功: " + id);
@@ -69,7 +69,7 @@ public class TapItemUse : TapCollider
             useEvent.onUse.Invoke();
         if (!useEvent.removeOnUse)
             return;
-        if (!string.IsNullOrEmpty(useEvent.conditionKey) && GamePrefs.IsOne(useEvent.conditionKey) != useEvent.deleteIfConditionMet)
+        if (!string.IsNullOrEmpty(useEvent.conditionKey) && Host.Store.GetBool(useEvent.conditionKey) != useEvent.deleteIfConditionMet)
             return;
         inventory.RemoveItem(id);
         inventory.DeselectItem();
@@ -95,7 +95,7 @@ public class TapItemUse : TapCollider
             return;
         foreach (var useEvent in itemUseEvents)
         {
-            if (useEvent is null || string.IsNullOrEmpty(useEvent.itemId) || !GamePrefs.IsOne("use" + useEvent.itemId))
+            if (useEvent is null || string.IsNullOrEmpty(useEvent.itemId) || !Host.Store.GetBool("use" + useEvent.itemId))
                 continue;
             ObjectSwitch.SetAll(showOnUse, true);
             ObjectSwitch.SetAll(hideOnUse, false);

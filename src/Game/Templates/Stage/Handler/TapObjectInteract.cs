@@ -22,7 +22,7 @@ public class TapObjectInteract : TapCollider
         if (string.IsNullOrEmpty(unlockKey))
             Log.Warning($"TapObjectInteract on {SceneObject.Path} has no unlockKey; the tap is not saved.");
         else
-            GamePrefs.SetIntFlushed(unlockKey, 1);
+            Host.Store.SetBool(unlockKey, true);
         if (onTapEvent is { HasBoundOperations: true })
             onTapEvent.Invoke();
     }
@@ -35,7 +35,7 @@ public class TapObjectInteract : TapCollider
             Log.Warning($"TapObjectInteract on {SceneObject.Path} has no unlockKey; nothing to restore.");
             return;
         }
-        if (!GamePrefs.IsOne(unlockKey))
+        if (!Host.Store.GetBool(unlockKey))
             return;
         WarnEmptyEntries(showObjects, nameof(showObjects));
         WarnEmptyEntries(hideObjects, nameof(hideObjects));

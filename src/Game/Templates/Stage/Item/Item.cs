@@ -55,7 +55,7 @@ public class Item : Component
         {
             if (def is null)
                 continue;
-            if (GamePrefs.Store.GetInt("has" + def.itemId, def.acquiredByDefault ? 1 : 0) == 1)
+            if (Host.Store.GetBool("has" + def.itemId, def.acquiredByDefault))
                 AddItem(def);
         }
     }
@@ -89,8 +89,8 @@ public class Item : Component
             return;
         acquiredItemList.Add(def);
         Log.Info("🆕 アイテム取得: " + def.itemId);
-        GamePrefs.SetIntFlushed("get" + def.itemId, 1);
-        GamePrefs.SetIntFlushed("has" + def.itemId, 1);
+        Host.Store.SetBool("get" + def.itemId, true);
+        Host.Store.SetBool("has" + def.itemId, true);
     }
 
     public void RemoveItem(string? itemId)
@@ -99,7 +99,7 @@ public class Item : Component
         if (def is null || !acquiredItemList.Any(held => ReferenceEquals(held, def)))
             return;
         acquiredItemList.RemoveAll(held => ReferenceEquals(held, def));
-        GamePrefs.SetIntFlushed("has" + def.itemId, 0);
+        Host.Store.SetBool("has" + def.itemId, false);
         Log.Info("🗑 アイテム削除: " + itemId);
         if (ItemUIController.Instance is { } bar && bar.IsAlive)
         {
@@ -124,9 +124,9 @@ public class Item : Component
 
     public bool HasItem(string? itemId) => acquiredItemList.Any(def => def.itemId == itemId);
 
-    public void MarkItemAsUsed(string? itemId) => GamePrefs.SetIntFlushed("use" + itemId, 1);
+    public void MarkItemAsUsed(string? itemId) => Host.Store.SetBool("use" + itemId, true);
 
-    public bool IsItemUsed(string? itemId) => GamePrefs.IsOne("use" + itemId);
+    public bool IsItemUsed(string? itemId) => Host.Store.GetBool("use" + itemId);
 
     // A starting item comes back only while it was never picked up: once it has been used and removed, its
     // "get" flag keeps it out after a relaunch.
@@ -134,7 +134,7 @@ public class Item : Component
     {
         LoadObtainedItemsFromSave();
         foreach (var def in itemDefinitions)
-            if (def is { acquiredByDefault: true } && !GamePrefs.IsOne("get" + def.itemId))
+            if (def is { acquiredByDefault: true } && !Host.Store.GetBool("get" + def.itemId))
                 AddItem(def);
     }
 

@@ -106,7 +106,7 @@ public class ItemDetailUI : Component
         SetActive(zoomView, true);
         SetActive(backButton, true);
         if (!string.IsNullOrEmpty(target.saveFlagKey))
-            GamePrefs.SetIntFlushed(target.saveFlagKey, 1);
+            Host.Store.SetBool(target.saveFlagKey, true);
     }
 
     public void BackToBase()

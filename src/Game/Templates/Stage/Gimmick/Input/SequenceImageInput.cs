@@ -39,7 +39,7 @@ public class SequenceImageInput : TapCollider
                 Log.Warning("⚠️ effectBehaviour が ISequenceInputEffect を実装していません");
         }
         effect?.PlayEffect();
-        if (!string.IsNullOrEmpty(requiredFlagKeyForJudge) && !GamePrefs.IsOne(requiredFlagKeyForJudge))
+        if (!string.IsNullOrEmpty(requiredFlagKeyForJudge) && !Host.Store.GetBool(requiredFlagKeyForJudge))
         {
             Log.Info("🔕 フラグ未成立のため Judge に送信されません: " + requiredFlagKeyForJudge);
             return;

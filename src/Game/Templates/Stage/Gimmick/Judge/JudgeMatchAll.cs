@@ -46,7 +46,7 @@ public class JudgeMatchAll : Component
 
     protected override void OnStart()
     {
-        _isSolved = GamePrefs.IsOne(SaveKey);
+        _isSolved = Host.Store.GetBool(SaveKey);
         Log.Info(SaveKey + (_isSolved ? "True" : "False"));
         ResolveInputs();
         if (_isSolved)
@@ -69,7 +69,7 @@ public class JudgeMatchAll : Component
         var current = CameraManager.Instance?.CurrentPositionName;
         if (current is null || !openPositionName.Contains(current))
             return;
-        if (!string.IsNullOrEmpty(requiredFlagKeyForJudge) && !GamePrefs.IsOne(requiredFlagKeyForJudge))
+        if (!string.IsNullOrEmpty(requiredFlagKeyForJudge) && !Host.Store.GetBool(requiredFlagKeyForJudge))
         {
             Log.Info("🔕 フラグ未成立のため Judge に送信されません: " + requiredFlagKeyForJudge);
             return;
@@ -87,10 +87,10 @@ public class JudgeMatchAll : Component
         {
             Item.Instance?.DeselectItem();
             Item.Instance?.RemoveItem(usedItemId);
-            GamePrefs.SetIntFlushed("use" + usedItemId, 1);
+            Host.Store.SetBool("use" + usedItemId, true);
         }
         _isSolved = true;
-        GamePrefs.SetIntFlushed(SaveKey, 1);
+        Host.Store.SetBool(SaveKey, true);
         StartRoutine(DelayedOnSolvedState(CorrectEventDelay));
         LockAllInputScripts();
     }

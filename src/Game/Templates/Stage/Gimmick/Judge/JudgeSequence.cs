@@ -39,7 +39,7 @@ public class JudgeSequence : Component
         foreach (var button in inputButtons)
             if (button.Alive())
                 button!.SetJudge(this);
-        _isSolved = GamePrefs.IsOne(SaveKey);
+        _isSolved = Host.Store.GetBool(SaveKey);
         if (_isSolved)
         {
             OnLoadSolvedState.Invoke();
@@ -59,9 +59,9 @@ public class JudgeSequence : Component
         {
             Item.Instance?.DeselectItem();
             Item.Instance?.RemoveItem(usedItemId);
-            GamePrefs.SetIntFlushed("use" + usedItemId, 1);
+            Host.Store.SetBool("use" + usedItemId, true);
         }
-        GamePrefs.SetIntFlushed(SaveKey, 1);
+        Host.Store.SetBool(SaveKey, true);
         _isSolved = true;
         StartRoutine(DelayedOnSolvedState(CorrectEventDelay));
         LockAllInputScripts();
