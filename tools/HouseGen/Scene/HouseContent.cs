@@ -10,7 +10,7 @@ public sealed record GeneratedContent(IReadOnlyDictionary<string, string> Files,
     public bool Failed => Problems.Any(p => p.IsError);
 
     /// <summary>Folders the generator owns entirely: a file there that it no longer writes is stale.</summary>
-    public static readonly string[] OwnedFolders = ["data/viewpoints", "data/items", "art/house"];
+    public static readonly string[] OwnedFolders = ["data/viewpoints", "data/items", "art/house", "art/" + Art.Story.ScreenArt.Folder];
 }
 
 /// <summary>Turns a house description into the stage scene, its viewpoint and item assets and its pictures.</summary>

@@ -62,7 +62,7 @@ public sealed class StageFrame
     }
 
     // The run's one sound service; a later stage load's copy removes itself.
-    private static void AddSound(SceneDoc doc)
+    internal static void AddSound(SceneDoc doc)
     {
         var sound = doc.Root("Sound");
         var music = sound.Child("Music");
