@@ -252,20 +252,20 @@ public class HouseContentTests
         Assert.Empty(unobtainable);
     }
 
-    private static bool ArtExists(string sprite)
+    internal static bool ArtExists(string sprite)
     {
         var stem = Path.Combine(StageContent.Root, "art", sprite);
         return File.Exists(stem) || File.Exists(stem + ".svg") || File.Exists(stem + ".png");
     }
 
-    private static HashSet<string> CatalogueNames()
+    internal static HashSet<string> CatalogueNames()
     {
         using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(StageContent.Root, "data", "AudioDatabase.json")));
         return json.RootElement.EnumerateObject().Where(p => p.Value.ValueKind == JsonValueKind.Array)
             .SelectMany(p => p.Value.EnumerateArray()).Select(e => e.GetProperty("name").GetString()!).ToHashSet();
     }
 
-    private static HashSet<string> TableKeys(string language, string table)
+    internal static HashSet<string> TableKeys(string language, string table)
     {
         var path = Path.Combine(StageContent.Root, "text", language, table + ".json");
         if (!File.Exists(path))
@@ -276,7 +276,7 @@ public class HouseContentTests
     }
 
     // The events of a component: its own fields, and those of the records in its lists (an item-use spot's uses).
-    private static IEnumerable<(string Field, SceneEvent Event)> Events(Component c)
+    internal static IEnumerable<(string Field, SceneEvent Event)> Events(Component c)
     {
         const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (var field in c.GetType().GetFields(Fields))

@@ -30,9 +30,10 @@ public class StageSceneTests
     }
 
     [Fact]
-    public void The_desktop_starts_in_the_stage()
+    public void The_desktop_starts_at_the_title_and_lists_the_stage()
     {
         var list = File.ReadAllText(Path.Combine(StageContent.Root, "scenes", "scenes.json"));
+        Assert.StartsWith("{ \"scenes\": [\"TitleScene\"", list);
         Assert.Contains($"\"{StageContent.Stage}\"", list);
     }
 

@@ -35,6 +35,7 @@ public sealed class StageFrame
         var doc = new SceneDoc();
         AddSound(doc);
         AddInventory(doc);
+        ScreenParts.AddScreenshotTool(doc);
 
         var canvas = doc.Root(CanvasName).At(0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
         canvas.Add("Image").Set("Color", "#4a3b2e").Set("RaycastTarget", false);

@@ -1,0 +1,105 @@
+using System.Text.Json;
+using Escape.Engine.Data;
+using Escape.Engine.Diagnostics;
+using Escape.Engine.Scenes;
+using Escape.Engine.Ui;
+using Escape.Game.Tests.Templates;
+
+namespace Escape.Game.Tests.Content;
+
+/// <summary>
+/// The scenes around the stage as they ship: each carries the run-long services, and in each running one every
+/// picture, clip, text key, scene name and binding resolves.
+/// </summary>
+[Collection("Game statics")]
+public class ScreenContentTests
+{
+    private static readonly string[] Languages = ["ja", "en"];
+
+    public static TheoryData<string> GameScenes()
+    {
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(StageContent.Root, "scenes", "scenes.json")));
+        var data = new TheoryData<string>();
+        foreach (var name in json.RootElement.GetProperty("scenes").EnumerateArray())
+            data.Add(name.GetString()!);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(GameScenes))]
+    public void Every_scene_of_the_game_carries_the_sound_service_and_the_screenshot_tool(string scene)
+    {
+        TypeRegistry.Register(GameAssembly.Assembly);
+        var (roots, errors) = SceneReader.Read(StageContent.Root, scene, new DataAssets(StageContent.Root));
+        Assert.Empty(errors);
+        var components = roots!.SelectMany(r => r.DescendantsAndSelf()).SelectMany(o => o.Components).ToList();
+        Assert.Single(components.OfType<ShotScreen>());
+        Assert.Single(components.OfType<SoundManager>());
+        Assert.Single(components.OfType<AudioLoader>());
+    }
+
+    [Theory]
+    [InlineData("TitleScene")]
+    [InlineData("OpeningScene")]
+    [InlineData("EndingScene")]
+    public void In_the_running_scene_every_picture_clip_text_scene_name_and_binding_resolves(string scene)
+    {
+        using var rig = new ScreenRig();
+        rig.Load(scene);
+        rig.T.Step(3);
+        var components = rig.Host.World.AllObjects(includeInactive: true).SelectMany(o => o.Components).ToList();
+        var clips = HouseContentTests.CatalogueNames();
+        var scenes = SceneReader.SceneNames(StageContent.Root).ToHashSet();
+        var problems = new List<string>();
+        void Text(Component where, string table, string key)
+        {
+            foreach (var lang in Languages.Where(l => !HouseContentTests.TableKeys(l, table).Contains(key)))
+                problems.Add($"{where.SceneObject.Path}: no text \"{key}\" in {lang}/{table}");
+        }
+        void Scene(Component where, string name)
+        {
+            if (!scenes.Contains(name))
+                problems.Add($"{where.SceneObject.Path}: loads the unknown scene \"{name}\"");
+        }
+
+        foreach (var image in components.OfType<Image>().Where(i => !string.IsNullOrWhiteSpace(i.Sprite)))
+            if (!HouseContentTests.ArtExists(image.Sprite))
+                problems.Add($"{image.SceneObject.Path}: no picture \"{image.Sprite}\"");
+        foreach (var c in components)
+        {
+            switch (c)
+            {
+                case TitleManagement title:
+                    foreach (var key in new[] { "title", "confirmationText", "confirmationButtonYes", "confirmationButtonNo" })
+                        Text(c, title.targetTableName, key);
+                    if (!clips.Contains(title.bgmName))
+                        problems.Add($"{c.SceneObject.Path}: no clip \"{title.bgmName}\"");
+                    break;
+                case LocalizedLabel label:
+                    Text(c, label.table, label.entryKey);
+                    break;
+                case StartNewGame:
+                    Scene(c, StartNewGame.NextScene);
+                    break;
+                case LoadGame:
+                    Scene(c, LoadGame.NextScene);
+                    break;
+                case OpeningManagement opening:
+                    Text(c, opening.localizedStringTable, opening.titleKey);
+                    Scene(c, opening.nextSceneName);
+                    break;
+                case EndingManagement ending:
+                    foreach (var key in ending.dialogueEntryKeys.Append("title").Append("review"))
+                        Text(c, ending.targetTableName, key);
+                    Scene(c, "TitleScene");
+                    break;
+            }
+            foreach (var (field, e) in HouseContentTests.Events(c))
+                foreach (var unresolved in e.UnresolvedBindings())
+                    problems.Add($"{c.SceneObject.Path}#{c.GetType().Name}.{field}: {unresolved}");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        Assert.DoesNotContain(rig.T.Logs.Lines, l => l.Level == LogLevel.Error);
+    }
+}
