@@ -20,7 +20,7 @@ public static class EndingFrame
         var doc = new SceneDoc();
         AddServices(doc);
         var canvas = Canvas(doc, "#FFFFFF");
-        var dialogue = Label(canvas, "DialogueText", 90, 660, 900, 600, 62, Ink).Inactive();
+        var dialogue = Label(canvas, "DialogueText", 90, 660, 900, 600, 72, Ink).Inactive();
         dialogue.Get("Text").Set("LineSpacing", 1.3f);
 
         // The first picture starts small and low on the right and zooms to the middle at full size: its holder's

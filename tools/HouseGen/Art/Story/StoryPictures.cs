@@ -51,7 +51,7 @@ public static class StoryPictures
             ArtKit.Draw(c, "poster", new Box(120, 200, 380, 280), "stars");
             ArtKit.Draw(c, "child_bed", new Box(60, 800, 960, 440));
             // The child behind the blanket, which is drawn again over the legs
-            Figures.Child(c, new Box(250, 640, 230, 470), Figures.Pose.Stretch);
+            Figures.Child(c, new Box(330, 730, 230, 470), Figures.Pose.Stretch);
             var blanket = new Box(60 + 960 * 0.24f, 800 + 440 * 0.32f, 960 * 0.7f, 440 * 0.42f);
             c.Rect(blanket, Dark(Blue), blanket.H * 0.12f);
             c.Rect(blanket.X, blanket.Y, blanket.W, blanket.H * 0.94f, Blue, blanket.H * 0.12f);
