@@ -12,6 +12,10 @@ namespace Escape.Game;
 /// </summary>
 public class CrankRotateEffect : Component, ISequenceInputEffect
 {
+    /// <summary>The animation state of the turn, played unless a button names another.</summary>
+    public const string TurnState = "Rotate";
+
+    /// <summary>The float of the turn state that sets its direction.</summary>
     public const string SpeedParameter = "SpeedMultiplier";
 
     private const float TurnSeconds = 0.4f;
@@ -24,7 +28,7 @@ public class CrankRotateEffect : Component, ISequenceInputEffect
     public Animator? animator;
 
     /// <summary>The state played.</summary>
-    public string animationTrigger = "Rotate";
+    public string animationTrigger = TurnState;
 
     /// <summary>This button turns the crank to the left, by playing the turn backwards.</summary>
     public bool reversePlay;
