@@ -71,6 +71,9 @@ public sealed class GameTestHost : IDisposable
         Item.ResetForTests();
         ItemUIController.ResetForTests();
         ItemDetailUI.ResetForTests();
+        DryBatteryBoxSwitchEffect.ResetForTests();
+        RecordNeedleBoxEffect.ResetForTests();
+        CrankRotateEffect.ResetForTests();
     }
 
     public void Dispose() => Log.RemoveSink(Logs);

@@ -1,3 +1,5 @@
+using Escape.Game;
+
 namespace Escape.Tools.HouseGen.House.Rooms;
 
 /// <summary>The house's room 1, the child's room (where the game starts), as docs/house.md designs them.</summary>
@@ -40,11 +42,18 @@ public static class ChildRoom
     /// <summary>The puzzles judged here.</summary>
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
-        new Puzzle("openStudyDeskUpper", JudgeKind.MatchAll, "1_2_1", ["Dial_DeskUpper_1", "Dial_DeskUpper_2", "Dial_DeskUpper_3"], [4, 2, 7]) { SolvedShow = ["Drawer_Upper_Open"], SolvedHide = ["Drawer_Upper_Closed"] },
+        new Puzzle("openStudyDeskUpper", JudgeKind.MatchAll, "1_2_1", ["Dial_DeskUpper_1", "Dial_DeskUpper_2", "Dial_DeskUpper_3"], [4, 2, 7]),
         new Puzzle("openShinkansenToyBox", JudgeKind.Sequence, "1_5_1", [], [1, 3, 0, 2]) { SolvedShow = ["ToyBox_Open"], SolvedHide = ["ToyBox_Closed"] },
         new Puzzle("openStudyDeskLower", JudgeKind.MatchAll, "1_3_1", ["Dial_DeskLower_1", "Dial_DeskLower_2", "Dial_DeskLower_3"], [1, 3, 0]) { SolvedShow = ["Drawer_Lower_Open"], SolvedHide = ["Drawer_Lower_Closed"] },
         new Puzzle("openMusicBox", JudgeKind.Sequence, "1_12_1", [], [1, 1, 0, 1]) { UsedItemId = "CrankSmall", SolvedShow = ["Image_MusicBoxOpen"] },
         new Puzzle("openMarimbaBox", JudgeKind.Sequence, "1_22_1", [], [2, 1, 0, 1, 2, 2, 2]) { SolvedShow = ["Panel_1_22_3"], SolvedHide = ["Panel_1_22_1", "Panel_1_22_2"] },
+    ];
+
+    /// <summary>The room content here: the reveals of its puzzles and the feedback of its buttons.</summary>
+    public static IReadOnlyList<ContentComponent> Components { get; } =
+    [
+        Reveals.Judged<StudyDeskUpperEffects>("openStudyDeskUpper", "1_2_1", "Drawer_Upper_Closed", "Drawer_Upper_Open",
+            nameof(StudyDeskUpperEffects.ItemGet_CrankSmall), "Drawer"),
     ];
 
     private static Viewpoint Room(string name, string left, string right) => new(name)
