@@ -9,6 +9,9 @@ public static class ScreenParts
     public const string Cream = "#FBF4E6";
     public const string Ink = Palette.Ink;
 
+    /// <summary>The loading panel's name, under the canvas; its progress bar is its child "Bar".</summary>
+    public const string LoadingPanelName = "LoadingUI";
+
     /// <summary>
     /// The run-long services every scene carries, so that any scene can be started on its own: the sound service
     /// (a later copy removes itself) and the screenshot tool.
@@ -76,7 +79,7 @@ public static class ScreenParts
     /// <summary>The loading panel (inactive): it covers the canvas and takes every tap; its bar is "Bar" with a <c>Slider</c>.</summary>
     public static (SceneNode Panel, SceneNode Bar) LoadingPanel(SceneNode parent)
     {
-        var panel = parent.Child("LoadingUI", 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight).Inactive();
+        var panel = parent.Child(LoadingPanelName, 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight).Inactive();
         panel.Add("Image").Set("Color", "#2e2620");
         panel.Child("Key", 420, 800, 240, 120).Add("Image").Set("Sprite", ScreenArt.LoadingKey).Set("RaycastTarget", false);
         var bar = panel.Child("Bar", (StageLayout.CanvasWidth - ScreenControls.BarW) / 2, 980, ScreenControls.BarW, ScreenControls.BarH);

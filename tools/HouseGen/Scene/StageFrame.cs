@@ -68,8 +68,17 @@ public sealed class StageFrame
             .Set("whitePanel", white.Ref)
             .Set("eventPanel", eventPanel.Ref)
             .Set("commonUIImages", Json.Refs([menu.RefTo("Image"), hint.RefTo("Image")]));
+        AddLoadingPanel(canvas);
         return doc;
     }
+
+    /// <summary>The stage's own screen objects that room content may name (<see cref="FieldValue.Screen"/>).</summary>
+    public static readonly IReadOnlyList<string> ScreenObjects = [LoadingPanel, LoadingPanel + "/Bar"];
+
+    public const string LoadingPanel = ScreenParts.LoadingPanelName;
+
+    // Above everything, the white panel included: the finale leaves the stage behind it.
+    private static void AddLoadingPanel(SceneNode canvas) => ScreenParts.LoadingPanel(canvas);
 
     // The run's one sound service; a later stage load's copy removes itself.
     internal static void AddSound(SceneDoc doc)
@@ -192,6 +201,7 @@ public sealed class StageFrame
         FieldValue.ThingList list => Json.Refs(Refs(list.Names, viewpoint)),
         FieldValue.ComponentRef component => JsonValue.Create(NodeOf(component.Owner, viewpoint).RefTo(component.Type)),
         FieldValue.JudgeRef judge => JsonValue.Create(JudgeRef(_index.Puzzle(judge.Puzzle)!)),
+        FieldValue.ScreenRef screen => JsonValue.Create("@" + CanvasName + "/" + screen.Path + (screen.Type.Length > 0 ? "#" + screen.Type : "")),
         FieldValue.TextValue text => JsonValue.Create(text.Value),
         FieldValue.NumberValue number => Json.Number(number.Value),
         FieldValue.FlagValue flag => JsonValue.Create(flag.Value),

@@ -1,3 +1,7 @@
+using Escape.Engine.Ui;
+using Escape.Game;
+using Escape.Tools.HouseGen.Scene;
+
 namespace Escape.Tools.HouseGen.House.Rooms;
 
 /// <summary>The house's rooms 3, 7 and 8: the entrance hall, the corridor and in front of the house, as docs/house.md designs them.</summary>
@@ -29,6 +33,23 @@ public static class EntranceCorridor
     ];
 
     /// <summary>The puzzles judged here.</summary>
+    /// <summary>The room content of the entrance and the corridor.</summary>
+    public static IReadOnlyList<ContentComponent> Components { get; } =
+    [
+        // The finale, on a holder of the front door's viewpoint; the parents' picture is the view outside's.
+        ContentComponent.Of<EntranceKeySequence>("3_1_1")
+            .With(nameof(EntranceKeySequence.Image_Key1), FieldValue.Thing("Image_Key1"))
+            .With(nameof(EntranceKeySequence.Image_Key2), FieldValue.Thing("Image_Key2"))
+            .With(nameof(EntranceKeySequence.Panel_3_1_2), FieldValue.Thing("Panel_3_1_2"))
+            .With(nameof(EntranceKeySequence.Image_Parents), FieldValue.Thing("Image_Parents"))
+            .With(nameof(EntranceKeySequence.showAfterUse), FieldValue.Things())
+            .With(nameof(EntranceKeySequence.hideAfterUse), FieldValue.Things())
+            .With(nameof(EntranceKeySequence.keyItemId), FieldValue.Text("EntranceKey"))
+            .With(EntranceKeySequence.LoadingUIField, FieldValue.Screen(StageFrame.LoadingPanel))
+            .With(EntranceKeySequence.SliderField, FieldValue.Screen(StageFrame.LoadingPanel + "/Bar", nameof(Slider)))
+            .Hook(ContentHook.Used("ItemUse_EntranceKey", "EntranceKey", nameof(EntranceKeySequence.UseEntranceKeySequence))),
+    ];
+
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
         new Puzzle("openDoorToEntrance", JudgeKind.MatchAll, "7_5_1", ["Dial_Door_1", "Dial_Door_2", "Dial_Door_3", "Dial_Door_4"], [3, 0, 2, 1]) { SolvedShow = ["Door_Entrance_Open"], SolvedHide = ["Door_Entrance_Closed"] },
