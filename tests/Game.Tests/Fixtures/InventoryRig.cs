@@ -1,6 +1,7 @@
 using System.Numerics;
 using Escape.Engine.Audio;
 using Escape.Engine.Data;
+using Escape.Engine.Hosting;
 using Escape.Engine.Input;
 using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
@@ -78,6 +79,18 @@ internal static class InventoryRig
         return controller;
     }
 
+    /// <summary>Three held items "Five", "One", "Three" (sort orders 5, 1, 3) and a bar that has run its first frame.</summary>
+    public static (Item Inventory, ItemUIController Bar) HeldBar(GameTestHost t, bool imageInSlot = true)
+    {
+        var inventory = StartInventory(t, Def("Five", 5), Def("One", 1), Def("Three", 3));
+        foreach (var id in new[] { "Five", "One", "Three" })
+            inventory.AddItem(inventory.GetItemDefinition(id));
+        inventory.SelectItem("One");
+        var bar = Bar(t, imageInSlot);
+        t.Step(2);
+        return (inventory, bar);
+    }
+
     public static IReadOnlyList<SceneObject> Slots(ItemUIController bar) => bar.contentParent!.Children;
 
     public static string[] SlotIds(ItemUIController bar) => Slots(bar).Select(s => s.GetComponent<TapItemImage>()!.itemId).ToArray();
@@ -141,6 +154,17 @@ internal static class InventoryRig
 
     public static ZoomTarget Zoom(string key, string flag = "") => new() { key = key, zoomSprite = "zoom/" + key, saveFlagKey = flag };
 
+    /// <summary>A room for widgets: the navigator at 1_1_1 and the sound service; each test adds its widgets.</summary>
+    public static GameTestHost WidgetRoom()
+    {
+        var t = new GameTestHost();
+        StartSound(t);
+        SoundRig.StartStage(t);
+        return t;
+    }
+
+    public static void Tap(GameTestHost t, Component widget) => t.Host.TapOn(widget.SceneObject);
+
     /// <summary>A tappable widget root at a spot of its own on the canvas, seen from viewpoint 1_1_1.</summary>
     public static T Widget<T>(GameTestHost t, string name, int slot, string viewpoint = "1_1_1") where T : TapCollider, new()
     {
@@ -173,28 +197,4 @@ internal static class InventoryRig
         parent.AddChild(child);
         return child;
     }
-}
-
-/// <summary>Counts the operations that scene events raise on it.</summary>
-public sealed class Recorder : Component
-{
-    public List<string> Calls { get; } = new();
-
-    public void Record() => Calls.Add("Record");
-
-    public void Record(string what) => Calls.Add(what);
-
-    public void StopEvent()
-    {
-        Calls.Add("StopEvent");
-        ControlTapObject.StopEvent();
-    }
-}
-
-/// <summary>A feedback effect that counts its plays.</summary>
-public sealed class CountingEffect : Component, ISequenceInputEffect
-{
-    public int Plays;
-
-    public void PlayEffect() => Plays++;
 }

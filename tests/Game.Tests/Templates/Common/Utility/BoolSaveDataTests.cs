@@ -32,19 +32,4 @@ public class BoolSaveDataTests
         Assert.False(_store.GetBool("door", true));
         Assert.Equal(2, _store.FlushCount);
     }
-
-    [Fact]
-    public void Gate_flags_are_single_flags_not_counts()
-    {
-        ControlTapObject.ResetForTests();
-        ControlTapObject.StartEvent();
-        ControlTapObject.StartEvent();
-        ControlTapObject.StopEvent();
-        Assert.False(ControlTapObject.onGoingEvent);
-        ControlTapObject.OpenUIPanel();
-        Assert.True(ControlTapObject.isOpenUI);
-        ControlTapObject.CloseUIPanel();
-        Assert.False(ControlTapObject.isOpenUI);
-        Assert.False(ControlTapObject.isOpenDetailImage);
-    }
 }

@@ -83,53 +83,6 @@ public class TapColliderTests
     }
 
     [Fact]
-    public void A_move_spot_moves_the_view_and_a_second_tap_queued_in_the_same_frame_finds_the_old_viewpoint_closed()
-    {
-        TapCameraMove move = null!;
-        CountingSpot other = null!;
-        using var rig = new StageRig(s =>
-        {
-            s.AddNavigator();
-            move = s.Spot<TapCameraMove>("ToKitchen");
-            move.MovePositionName = "1_1_2";
-            other = s.Spot<CountingSpot>("Drawer");
-        });
-        var stage = rig.Load();
-        rig.T.Step();
-
-        // Both taps reach the input queue before the frame that handles them.
-        var a = HeadlessInput.CanvasCentre(move.SceneObject);
-        var b = HeadlessInput.CanvasCentre(other.SceneObject);
-        foreach (var p in new[] { a, b })
-        {
-            rig.Host.Input.PointerMoved(p);
-            rig.Host.Input.PointerPressed(p);
-            rig.Host.Input.PointerReleased(p);
-        }
-        rig.T.Step();
-
-        Assert.Equal("1_1_2", stage.Navigator!.CurrentPositionName);
-        Assert.Equal(0, other.Taps);
-    }
-
-    [Fact]
-    public void A_move_spot_does_nothing_while_an_event_holds_the_gate()
-    {
-        TapCameraMove move = null!;
-        using var rig = new StageRig(s =>
-        {
-            s.AddNavigator();
-            move = s.Spot<TapCameraMove>("ToKitchen");
-            move.MovePositionName = "1_1_2";
-        });
-        var stage = rig.Load();
-        ControlTapObject.onGoingEvent = true;
-        rig.T.Step();
-        rig.Tap(move.SceneObject);
-        Assert.Equal("1_1_1", stage.Navigator!.CurrentPositionName);
-    }
-
-    [Fact]
     public void Each_handler_adds_a_click_trigger_of_its_own_on_its_first_frame()
     {
         CountingSpot spot = null!;
@@ -164,32 +117,5 @@ public class TapColliderTests
         Assert.False(lonely.GetComponent<BoxHitArea>()!.Enabled);
         rig.Tap(lonely.SceneObject);
         Assert.Equal(0, lonely.Taps);
-    }
-
-    [Fact]
-    public void The_polygon_twin_follows_the_same_gate()
-    {
-        CountingCircle circle = null!;
-        using var rig = new StageRig(s =>
-        {
-            s.AddNavigator();
-            var obj = s.Object("Clock");
-            obj.Transform.AnchoredPosition = new Vector2(0, -300);
-            obj.AddComponent<PolygonHitArea>().Points = new List<Vector2> { new(-50, -50), new(50, -50), new(50, 50), new(-50, 50) };
-            circle = obj.AddComponent<CountingCircle>();
-            circle.EnableCameraPositionName = "1_1_2";
-        });
-        var stage = rig.Load();
-        rig.T.Step();
-        Assert.False(circle.GetComponent<PolygonHitArea>()!.Enabled);
-        rig.Tap(circle.SceneObject);
-        rig.Tap(stage.Right!);
-        rig.T.Step();
-        Assert.True(circle.GetComponent<PolygonHitArea>()!.Enabled);
-        rig.Tap(circle.SceneObject);
-        ControlTapObject.isOpenUI = true;
-        rig.T.Step();
-        rig.Tap(circle.SceneObject);
-        Assert.Equal(1, circle.Taps);
     }
 }

@@ -16,7 +16,7 @@ public class TapItemUseTests
         public Probe Fallback = null!;
         public SceneObject Opened = null!;
         public SceneObject Closed = null!;
-        public MessageManagerTests.Box? Box;
+        public MessageBox? Box;
     }
 
     private static StageRig Rig(Lock l, Action<TapItemUse>? configure = null, string? contentRoot = null, MemoryPreferenceStore? store = null) => new(s =>
@@ -24,7 +24,7 @@ public class TapItemUseTests
         s.AddNavigator();
         s.AddInventory("Key", "Cassette", "Coin", "Stick");
         if (contentRoot is not null)
-            l.Box = MessageManagerTests.AddBox(s);
+            l.Box = MessageBox.AddTo(s);
         l.Spot = s.Spot<TapItemUse>("Lock");
         l.OnUse = s.AddRoot<Probe>("Unlock");
         l.Fallback = s.AddRoot<Probe>("Rattle");
