@@ -5,7 +5,6 @@ using Escape.Engine.Data;
 namespace Escape.Game.Tests.Content;
 
 /// <summary>The shipped sound catalogue, read through the data loader with its clips registered by code.</summary>
-[Collection("Game statics")]
 public class AudioDatabaseContentTests
 {
     private static readonly string[] MusicTheCodeNames = ["BGM1", "BGM2"];
@@ -16,17 +15,9 @@ public class AudioDatabaseContentTests
         "Box2", "BallerinaRotate", "Bath", "Boil", "Stove", "Baloon", "Potya", "ItemSet2", "Zokin", "NES", "ItemSet", "ゴシゴシ音",
     ];
 
-    private static string ContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Escape.slnx")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("No Escape.slnx above the test folder.");
-    }
-
     private static AudioDatabase LoadCatalogue(GameTestHost t)
     {
-        var root = ContentRoot();
+        var root = StageContent.Root;
         using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(root, "data", "AudioDatabase.json")));
         foreach (var list in json.RootElement.EnumerateObject().Where(p => p.Value.ValueKind == JsonValueKind.Array))
             foreach (var entry in list.Value.EnumerateArray())

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Escape.Engine.Audio;
 using Escape.Engine.Data;
 using Escape.Engine.Hosting;
 using Escape.Engine.Input;
@@ -23,23 +22,24 @@ internal static class InventoryRig
         acquiredByDefault = byDefault,
     };
 
+    /// <summary>A run-long "Item" root holding the catalogue, not yet in a scene.</summary>
+    public static SceneObject Inventory(IEnumerable<ItemDefinition?> catalogue, out Item inventory)
+    {
+        var root = new SceneObject("Item");
+        inventory = root.AddComponent<Item>();
+        inventory.itemDefinitions = catalogue.ToList();
+        return root;
+    }
+
     /// <summary>A run-long "Item" root holding the catalogue; live (created) once this returns.</summary>
     public static Item StartInventory(GameTestHost t, params ItemDefinition?[] catalogue)
     {
-        var root = new SceneObject("Item");
-        var item = root.AddComponent<Item>();
-        item.itemDefinitions = catalogue.ToList();
-        t.Scene.AddRoot(root);
-        return item;
+        t.Scene.AddRoot(Inventory(catalogue, out var inventory));
+        return inventory;
     }
 
     /// <summary>The sound service with the effects the stage plays.</summary>
-    public static SoundManager StartSound(GameTestHost t)
-    {
-        var catalogue = SoundRig.Catalogue();
-        catalogue.sfxClips.AddRange([SoundRig.Entry("Correct"), SoundRig.Entry("ItemSet"), SoundRig.Entry("Click"), SoundRig.Entry("Push")]);
-        return SoundRig.StartService(t, catalogue);
-    }
+    public static SoundManager StartSound(GameTestHost t) => SoundRig.StartService(t);
 
     public static int Played(GameTestHost t, string clip) => SoundRig.Started(t, clip);
 

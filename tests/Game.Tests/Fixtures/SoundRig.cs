@@ -13,11 +13,18 @@ internal static class SoundRig
 
     public static AudioEntry Entry(string name, double length = 0.5) => new() { name = name, clip = new AudioClip(name, length) };
 
-    /// <summary>Music "BGM1"/"BGM2", effects (one long), three ambience loops and one specific-ambience clip.</summary>
+    /// <summary>
+    /// Music "BGM1"/"BGM2", effects (one long, and those the stage plays), three ambience loops and one
+    /// specific-ambience clip.
+    /// </summary>
     public static AudioDatabase Catalogue() => new()
     {
         bgmClips = { Entry("BGM1", 60), Entry("BGM2", 60) },
-        sfxClips = { Entry("MenuPanel"), Entry("Move1", 0.3), Entry("Move2", 0.3), Entry("Long", 10) },
+        sfxClips =
+        {
+            Entry("MenuPanel"), Entry("Move1", 0.3), Entry("Move2", 0.3), Entry("Long", 10),
+            Entry("ItemGet"), Entry("Correct"), Entry("ItemSet"), Entry("Click"), Entry("Push"),
+        },
         ambienceClips = { Entry("DefaultAmbience", 30), Entry("AmbienceLiving", 30), Entry("AmbienceKitchen", 30) },
         specificAmbienceClips = { Entry("Hum", 30) },
     };

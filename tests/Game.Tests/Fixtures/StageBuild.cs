@@ -36,7 +36,7 @@ internal sealed class StageBuild
 
     public static CameraPositionData View(string name, string left = "", string right = "", string under = "",
         string moveSound = "", string ambience = "", float x = 0) =>
-        new() { positionName = name, position = new Vector3(x, 0, 0), left = left, right = right, under = under, moveSound = moveSound, ambienceSound = ambience };
+        SoundRig.View(name, x, 0, left, right, under, moveSound, ambience);
 
     /// <summary>The navigator over the three fixture viewpoints, with its cursor buttons.</summary>
     public CameraManager AddNavigator(params CameraManager.ConditionalCameraStart[] starts) =>
@@ -71,20 +71,14 @@ internal sealed class StageBuild
     /// </summary>
     public SoundManager AddSound()
     {
-        var catalogue = SoundRig.Catalogue();
-        catalogue.sfxClips.Add(SoundRig.Entry("ItemGet"));
-        var root = SoundRig.Service(catalogue, out var service);
-        Roots.Add(root);
+        Roots.Add(SoundRig.Service(SoundRig.Catalogue(), out var service));
         return service;
     }
 
     /// <summary>The run's inventory over a catalogue of the given ids (kept across stage loads, like the real one).</summary>
     public Item AddInventory(params string[] itemIds)
     {
-        var root = new SceneObject("Item");
-        var inventory = root.AddComponent<Item>();
-        inventory.itemDefinitions = itemIds.Select((id, i) => (ItemDefinition?)new ItemDefinition { itemId = id, displayName = id, sortOrder = i }).ToList();
-        Roots.Add(root);
+        Roots.Add(InventoryRig.Inventory(itemIds.Select((id, i) => (ItemDefinition?)InventoryRig.Def(id, i)), out var inventory));
         return inventory;
     }
 

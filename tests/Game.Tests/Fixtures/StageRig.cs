@@ -1,10 +1,7 @@
-using System.Numerics;
 using Escape.Engine.Audio;
 using Escape.Engine.Hosting;
-using Escape.Engine.Input;
 using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
-using Escape.Engine.Ui;
 
 namespace Escape.Game.Tests;
 

@@ -19,11 +19,12 @@ public sealed class TempContent : IDisposable
         return path;
     }
 
-    /// <summary>The same table in both languages, so the test does not depend on the machine's locale.</summary>
-    public void WriteTable(string table, string json)
+    /// <summary>The same table (<c>text/&lt;lang&gt;/&lt;table&gt;.json</c>) in both languages, so the test does not depend on the machine's locale.</summary>
+    public TempContent WriteTable(string table, string json)
     {
         Write($"text/ja/{table}.json", json);
         Write($"text/en/{table}.json", json);
+        return this;
     }
 
     public void Dispose()

@@ -5,7 +5,6 @@ using Escape.Engine.Ui;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class InitializeStatusTests
 {
     private sealed class Room

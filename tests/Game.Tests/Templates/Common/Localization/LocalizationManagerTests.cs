@@ -2,7 +2,6 @@ using Escape.Engine.Diagnostics;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class LocalizationManagerTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Escape.Engine.Scenes;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class SoundManagerAmbienceTests
 {
     private static (GameTestHost T, SoundManager Service, CameraManager Navigator) Stage()

@@ -1,10 +1,8 @@
 using Escape.Engine.Audio;
 using Escape.Engine.Diagnostics;
-using Escape.Engine.Scenes;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class SoundManagerCatalogueTests
 {
     [Fact]

@@ -1,6 +1,5 @@
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class SoundManagerFadeOutTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Escape.Engine.Storage;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class BoolSaveDataTests
 {
     private readonly MemoryPreferenceStore _store = new();

@@ -7,7 +7,6 @@ using Escape.Engine.Storage;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public sealed class ShotScreenTests : IDisposable
 {
     private readonly TempContent _data = new();

@@ -4,7 +4,6 @@ using Escape.Engine.Ui;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class UIFadeHelperTests
 {
     private static (SceneObject Obj, Image Image) Picture(GameTestHost t, string name, bool active = true)

@@ -1,13 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using Escape.Engine.Diagnostics;
-using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
-using Escape.Engine.Timing;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class CameraManagerStageTests
 {
     private sealed class Room

@@ -4,7 +4,6 @@ using Escape.Engine.Storage;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class CameraManagerTests
 {
     private static (GameTestHost T, SoundManager Service, CameraManager Navigator) Stage(MemoryPreferenceStore? store = null)

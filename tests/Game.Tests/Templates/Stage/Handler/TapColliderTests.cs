@@ -1,12 +1,8 @@
-using System.Numerics;
 using Escape.Engine.Diagnostics;
-using Escape.Engine.Hosting;
 using Escape.Engine.Input;
-using Escape.Engine.Scenes;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class TapColliderTests
 {
     public enum Gate { Open, Menu, Event, Detail }

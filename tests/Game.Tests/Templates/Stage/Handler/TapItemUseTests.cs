@@ -1,10 +1,8 @@
-using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class TapItemUseTests
 {
     private const string Messages = """{ "NoItem": "何かが必要だ", "WrongCoin": "コインは合わない" }""";
@@ -142,7 +140,7 @@ public class TapItemUseTests
     [InlineData("", null)]
     public void Empty_hands_log_and_show_the_no_item_message_without_the_fallback(string noItemKey, string? shown)
     {
-        using var text = new TextContent().Table("Messages", Messages);
+        using var text = new TempContent().WriteTable("Messages", Messages);
         var l = new Lock();
         using var rig = Rig(l, spot => spot.noItemSelectedMessageKey = noItemKey, text.Root);
         rig.LoadAndSettle();
@@ -162,7 +160,7 @@ public class TapItemUseTests
     [InlineData("Cassette", "", null)]
     public void A_wrong_item_shows_its_own_message_or_the_default_and_raises_the_fallback(string item, string noItemKey, string? shown)
     {
-        using var text = new TextContent().Table("Messages", Messages);
+        using var text = new TempContent().WriteTable("Messages", Messages);
         var l = new Lock();
         using var rig = Rig(l, spot =>
         {

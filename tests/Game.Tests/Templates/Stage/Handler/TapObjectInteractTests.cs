@@ -4,7 +4,6 @@ using Escape.Engine.Storage;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class TapObjectInteractTests
 {
     private sealed class Drawer

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
-using Escape.Engine.Ui;
 using static Escape.Game.Tests.InventoryRig;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class ItemDetailUITests
 {
     /// <summary>A box with two close-ups (one saving a flag), a key and a lid; the view has run its first frame.</summary>

@@ -4,7 +4,6 @@ using static Escape.Game.Tests.InventoryRig;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class ItemTests
 {
     // A fresh catalogue each launch: the data assets are rebuilt, only the store is carried over.

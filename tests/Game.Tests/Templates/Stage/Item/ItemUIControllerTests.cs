@@ -1,12 +1,9 @@
-using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
-using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
 using static Escape.Game.Tests.InventoryRig;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class ItemUIControllerTests
 {
     [Fact]

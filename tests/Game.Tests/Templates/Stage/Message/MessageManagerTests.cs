@@ -1,12 +1,9 @@
-using Escape.Engine.Data;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Input;
-using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class MessageManagerTests
 {
     private const string Table = """{ "Locked": "鍵がかかっている", "Blank": "", "Nothing": null }""";
@@ -14,7 +11,7 @@ public class MessageManagerTests
     [Fact]
     public void A_message_shows_once_the_table_has_loaded_holds_the_gate_and_the_close_control_ends_it()
     {
-        using var text = new TextContent().Table("Messages", Table);
+        using var text = new TempContent().WriteTable("Messages", Table);
         MessageBox box = null!;
         CountingSpot spot = null!;
         using var rig = new StageRig(s =>
@@ -53,7 +50,7 @@ public class MessageManagerTests
     [InlineData("Nothing", "")]
     public void An_entry_with_no_text_still_opens_the_box(string key, string shown)
     {
-        using var text = new TextContent().Table("Messages", Table);
+        using var text = new TempContent().WriteTable("Messages", Table);
         MessageBox box = null!;
         using var rig = new StageRig(s => box = MessageBox.AddTo(s), contentRoot: text.Root);
         rig.Load();
@@ -67,7 +64,7 @@ public class MessageManagerTests
     [Fact]
     public void A_missing_key_warns_shows_nothing_and_leaves_the_room_tappable()
     {
-        using var text = new TextContent().Table("Messages", Table);
+        using var text = new TempContent().WriteTable("Messages", Table);
         MessageBox box = null!;
         CountingSpot spot = null!;
         using var rig = new StageRig(s =>
@@ -89,7 +86,7 @@ public class MessageManagerTests
     [Fact]
     public void A_table_that_cannot_be_loaded_leaves_every_message_unloaded()
     {
-        using var text = new TextContent().Table("Other", Table);
+        using var text = new TempContent().WriteTable("Other", Table);
         MessageBox box = null!;
         using var rig = new StageRig(s => box = MessageBox.AddTo(s), contentRoot: text.Root);
         rig.Load();
@@ -103,7 +100,7 @@ public class MessageManagerTests
     [Fact]
     public void Closing_clears_the_gate_even_when_a_cut_scene_raised_it_first()
     {
-        using var text = new TextContent().Table("Messages", Table);
+        using var text = new TempContent().WriteTable("Messages", Table);
         MessageBox box = null!;
         using var rig = new StageRig(s => box = MessageBox.AddTo(s), contentRoot: text.Root);
         rig.Load();
@@ -117,7 +114,7 @@ public class MessageManagerTests
     [Fact]
     public void A_second_box_logs_an_error_and_removes_its_object_and_the_first_stays_registered()
     {
-        using var text = new TextContent().Table("Messages", Table);
+        using var text = new TempContent().WriteTable("Messages", Table);
         MessageBox first = null!, second = null!;
         using var rig = new StageRig(s =>
         {

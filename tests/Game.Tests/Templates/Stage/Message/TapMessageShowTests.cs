@@ -9,7 +9,7 @@ public class TapMessageShowTests
     [Fact]
     public void A_message_spot_shows_its_message_and_warns_when_the_stage_has_no_box()
     {
-        using var text = new TextContent().Table("Messages", Table);
+        using var text = new TempContent().WriteTable("Messages", Table);
         MessageBox box = null!;
         TapMessageShow spot = null!;
         var withBox = true;

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Escape.Engine.Diagnostics;
-using Escape.Engine.Hosting;
 using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
 using static Escape.Game.Tests.InventoryRig;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class CycleImageInputTests
 {
     private static CycleImageInput Cycle(GameTestHost t, int images, string sound = "Click")

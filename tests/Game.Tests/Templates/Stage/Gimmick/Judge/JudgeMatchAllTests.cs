@@ -1,16 +1,13 @@
-using System.Numerics;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Input;
 using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
-using Escape.Engine.Ui;
 using static Escape.Game.Tests.DialBox;
 using static Escape.Game.Tests.InventoryRig;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class JudgeMatchAllTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using static Escape.Game.Tests.InventoryRig;
 
 namespace Escape.Game.Tests;
 
-[Collection("Game statics")]
 public class JudgeSequenceTests
 {
     /// <summary>Two lamp buttons at 1_1_1 reporting 0 and 1, and their judge with the answer 0, 0, 1.</summary>
