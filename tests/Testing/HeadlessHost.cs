@@ -64,9 +64,5 @@ public class HeadlessHost : IDisposable
     /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed.</summary>
     public void Advance(double seconds) => Host.Advance(seconds);
 
-    public void Dispose()
-    {
-        Log.RemoveSink(Logs);
-        GC.SuppressFinalize(this);
-    }
+    public void Dispose() => Log.RemoveSink(Logs);
 }
