@@ -22,7 +22,7 @@ public sealed class LocalizationSystem
     private string _language;
 
     /// <param name="contentRoot">The content folder; null leaves every table missing.</param>
-    /// <param name="language">A fixed language; null takes <see cref="LanguageVariable"/>, then the UI culture.</param>
+    /// <param name="language">A fixed language; null takes <see cref="LanguageVariable"/>, then the system's locale.</param>
     public LocalizationSystem(string? contentRoot = null, string? language = null)
     {
         ContentRoot = contentRoot;
@@ -108,7 +108,7 @@ public sealed class LocalizationSystem
                 return language;
             Log.Warning($"{LanguageVariable}=\"{fromVariable}\" is not a known text language (ja, en); using the system's.");
         }
-        return TextLanguages.FromCulture(CultureInfo.CurrentUICulture);
+        return TextLanguages.FromSystem(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
     }
 
     private void FinishInitialization()
