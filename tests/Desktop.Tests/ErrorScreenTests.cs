@@ -124,6 +124,14 @@ public sealed class ErrorScreenTests : IDisposable
         Assert.Equal((1, 0), (quits, clicksUnderneath));
     }
 
+    [Theory]
+    [InlineData("/home/ann/.local/share/escape-the-house/logs/game.log", "/home/ann", "~/.local/share/escape-the-house/logs/game.log")]
+    [InlineData("/home/ann/.local/share/escape-the-house/logs/game.log", "/home/ann/", "~/.local/share/escape-the-house/logs/game.log")]
+    [InlineData("/home/annie/game.log", "/home/ann", "/home/annie/game.log")]
+    [InlineData("/data/logs/game.log", "", "/data/logs/game.log")]
+    public void The_log_path_is_shown_with_the_home_folder_as_a_tilde(string path, string home, string shown) =>
+        Assert.Equal(shown, ErrorScreen.HomeAsTilde(path, home));
+
     [Fact]
     public void Long_details_are_cut_to_a_few_readable_lines_and_say_how_many_more_the_log_has()
     {

@@ -34,7 +34,8 @@ public sealed class ErrorScreen
 
     private readonly string? _logFile;
 
-    public ErrorScreen(string? logFile) => _logFile = logFile;
+    /// <param name="logFile">This run's log file; shown with the home folder as "~".</param>
+    public ErrorScreen(string? logFile) => _logFile = logFile is null ? null : HomeAsTilde(logFile, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>The language of the screen's own words ("ja" or "en").</summary>
     public string Language { get; set; } = TextLanguages.English;
@@ -89,6 +90,14 @@ public sealed class ErrorScreen
         if (details.Count > MaxDetails)
             lines.Add($"(+{details.Count - MaxDetails} more)");
         return string.Join("\n", lines);
+    }
+
+    public static string HomeAsTilde(string path, string home)
+    {
+        if (string.IsNullOrEmpty(home))
+            return path;
+        var prefix = Path.TrimEndingDirectorySeparator(home) + Path.DirectorySeparatorChar;
+        return path.StartsWith(prefix, StringComparison.Ordinal) ? "~" + Path.DirectorySeparatorChar + path[prefix.Length..] : path;
     }
 
     /// <summary>An object whose rectangle is given from its parent's top-left corner (the canvas's for a root), filled with a colour.</summary>
