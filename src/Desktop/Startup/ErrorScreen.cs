@@ -92,6 +92,7 @@ public sealed class ErrorScreen
         return string.Join("\n", lines);
     }
 
+    /// <summary>The path with a leading home folder written as "~", as players know it from the README.</summary>
     public static string HomeAsTilde(string path, string home)
     {
         if (string.IsNullOrEmpty(home))
