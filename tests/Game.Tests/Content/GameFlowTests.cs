@@ -1,9 +1,8 @@
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Ui;
-using Escape.Game.Tests.Templates;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>The whole game as it ships, from the title through the house to the ending and round to a new game.</summary>
 [Collection("Game statics")]

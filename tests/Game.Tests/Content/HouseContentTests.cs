@@ -8,13 +8,12 @@ using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
 using Escape.Tools.HouseGen.Scene;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// Every name the shipped content uses resolves: scenes and assets load, and in the running stage every picture,
 /// clip, text key, item id, viewpoint name and event binding exists, and the lists the spots restore hold no gaps.
 /// </summary>
-[Collection("Game statics")]
 public class HouseContentTests
 {
     private static readonly string[] Languages = ["ja", "en"];

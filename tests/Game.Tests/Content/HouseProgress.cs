@@ -1,6 +1,6 @@
 using Escape.Engine.Storage;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>Saved progress of the shipped house, and moves about it, for the tests that play one part of it.</summary>
 internal static class HouseProgress

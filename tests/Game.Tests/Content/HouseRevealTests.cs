@@ -3,7 +3,7 @@ using Escape.Engine.Storage;
 using Escape.Tools.HouseGen.House;
 using Escape.Tools.HouseGen.Scene;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// The shipped house's standard reveals, played as a player plays them: the puzzle solved by taps on its widgets

@@ -3,9 +3,8 @@ using Escape.Engine.Data;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
-using Escape.Game.Tests.Templates;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// The scenes around the stage as they ship: each carries the run-long services, and in each running one every

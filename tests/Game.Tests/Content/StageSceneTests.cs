@@ -4,10 +4,9 @@ using Escape.Engine.Diagnostics;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>The stage the generator builds, played headless on its three-viewpoint stand-in house.</summary>
-[Collection("Game statics")]
 public class StageSceneTests
 {
     [Fact]

@@ -5,9 +5,8 @@ using Escape.Engine.Scenes;
 using Escape.Engine.Services;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
-using Escape.Game.Tests.Content;
 
-namespace Escape.Game.Tests.Templates;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// A headless game over the shipped scenes, sounds and data, with the shipped string tables or tables of the test's

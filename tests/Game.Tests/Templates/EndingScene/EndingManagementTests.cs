@@ -3,9 +3,8 @@ using System.Numerics;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Ui;
-using Escape.Game.Tests.Sound;
 
-namespace Escape.Game.Tests.Templates.EndingScene;
+namespace Escape.Game.Tests;
 
 /// <summary>The shipped ending: its lines one tap at a time, the pictures, the buttons and the way back to the title.</summary>
 [Collection("Game statics")]

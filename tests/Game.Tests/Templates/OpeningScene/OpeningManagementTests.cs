@@ -2,7 +2,7 @@ using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.Templates.OpeningScene;
+namespace Escape.Game.Tests;
 
 /// <summary>The shipped opening: its timeline from the first frame to the load of the stage, and its title text.</summary>
 [Collection("Game statics")]

@@ -1,8 +1,7 @@
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Storage;
-using Escape.Game.Tests.Sound;
 
-namespace Escape.Game.Tests.Templates.TitleScene;
+namespace Escape.Game.Tests;
 
 /// <summary>Continue on the shipped title.</summary>
 [Collection("Game statics")]

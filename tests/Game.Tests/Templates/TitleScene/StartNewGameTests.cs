@@ -1,9 +1,8 @@
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
-using Escape.Game.Tests.Sound;
 
-namespace Escape.Game.Tests.Templates.TitleScene;
+namespace Escape.Game.Tests;
 
 /// <summary>New Game and the availability of Continue on the shipped title.</summary>
 [Collection("Game statics")]

@@ -1,8 +1,7 @@
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Storage;
-using Escape.Game.Tests.Sound;
 
-namespace Escape.Game.Tests.Templates.TitleScene;
+namespace Escape.Game.Tests;
 
 /// <summary>The shipped title screen: the stored switches, the faces of the sound buttons, the texts and the links.</summary>
 [Collection("Game statics")]

@@ -2,10 +2,8 @@ using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
-using Escape.Game.Tests.Content;
-using Escape.Game.Tests.Sound;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Item;
+namespace Escape.Game.Tests;
 
 /// <summary>The front-door finale in the shipped house: its timeline, the end of the game, and a game left during it.</summary>
 [Collection("Game statics")]

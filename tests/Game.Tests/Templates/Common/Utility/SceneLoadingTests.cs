@@ -4,7 +4,7 @@ using Escape.Engine.Scenes;
 using Escape.Engine.Timing;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.Templates.Common.Utility;
+namespace Escape.Game.Tests;
 
 /// <summary>The load behind a loading panel that the title, the opening and the finale share.</summary>
 [Collection("Game statics")]
