@@ -1,8 +1,6 @@
 using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
-using Escape.Game.Tests.Sound;
-using Escape.Game.Tests.Stage;
 
 namespace Escape.Game.Tests.GameSpecific.Dwelling;
 

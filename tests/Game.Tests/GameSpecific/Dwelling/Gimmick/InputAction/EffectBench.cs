@@ -1,6 +1,5 @@
 using System.Numerics;
 using Escape.Engine.Scenes;
-using Escape.Game.Tests.Stage;
 
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
 

@@ -14,7 +14,7 @@ public class PressBounceEffectTests
         { nameof(ShinkansenToyBoxEffect), 1.8f, 0.95f },
     };
 
-    private static PressBounceEffect Effect(Escape.Game.Tests.Stage.StageBuild s, string type, float rest, string sound)
+    private static PressBounceEffect Effect(StageBuild s, string type, float rest, string sound)
     {
         var effect = (PressBounceEffect)Button(s, "Button", 0, Judge(s), typeof(PhoneEffect).Assembly.GetType("Escape.Game." + type)!, rest);
         effect.targetImage = effect.Transform;

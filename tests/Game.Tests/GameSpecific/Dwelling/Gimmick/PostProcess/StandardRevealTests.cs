@@ -4,7 +4,6 @@ using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
-using Escape.Game.Tests.Stage;
 
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
 
