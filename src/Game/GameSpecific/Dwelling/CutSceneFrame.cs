@@ -43,6 +43,9 @@ public abstract class CutSceneFrame : Component
     /// <summary>Whether a run has started and not yet reached its closing.</summary>
     public bool IsPlaying => _unfinished > 0;
 
+    /// <summary>Every entry of the show and hide lists, for content checks.</summary>
+    internal IEnumerable<SceneObject?> ListedObjects => (ShowList ?? []).Concat(HideList ?? []);
+
     /// <summary>
     /// The cut-scene's own steps, after the first wait: each step's actions, then its wait. The closing follows the
     /// last step in the same frame, so a step that ends the cut-scene has no wait after it.

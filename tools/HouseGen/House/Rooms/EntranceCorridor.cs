@@ -33,9 +33,22 @@ public static class EntranceCorridor
     ];
 
     /// <summary>The puzzles judged here.</summary>
-    /// <summary>The room content of the entrance and the corridor.</summary>
+    public static IReadOnlyList<Puzzle> Puzzles { get; } =
+    [
+        new Puzzle("openDoorToEntrance", JudgeKind.MatchAll, "7_5_1", ["Dial_Door_1", "Dial_Door_2", "Dial_Door_3", "Dial_Door_4"], [3, 0, 2, 1]) { SolvedShow = ["Door_Entrance_Open"], SolvedHide = ["Door_Entrance_Closed"] },
+        new Puzzle("switchBreaker", JudgeKind.MatchAll, "7_3_1", ["Switch_Breaker_1", "Switch_Breaker_2", "Switch_Breaker_3", "Switch_Breaker_4"], [1, 0, 1, 1]) { SolvedShow = ["Image_Switch", "Panel_4_1_2", "Breaker_SwitchesUp"], SolvedHide = ["Panel_4_1_1", "Breaker_Switches"] },
+        new Puzzle("openEntranceKeyBox", JudgeKind.MatchAll, "3_3_1", ["Dial_EntranceKeyBox_1", "Dial_EntranceKeyBox_2", "Dial_EntranceKeyBox_3"], [2, 9, 5]),
+    ];
+
+    /// <summary>The room content here: the reveals of its puzzles and containers, and the finale.</summary>
     public static IReadOnlyList<ContentComponent> Components { get; } =
     [
+        Reveals.Judged<EntranceKeyBoxEffects>("openEntranceKeyBox", "3_3_1", "EntranceKeyBox_Closed", "EntranceKeyBox_Open",
+            nameof(EntranceKeyBoxEffects.ItemGet_EntranceKey), "Box2"),
+        Reveals.Tapped<PostEffects>("3_1_1", "Post_Closed", "Post_Closed", "Post_Open", "", "Paper"),
+        Reveals.Tapped<StorageRoomEffects>("3_2_1", "StorageRoom_Closed", "StorageRoom_Closed", "StorageRoom_Open",
+            nameof(StorageRoomEffects.ItemGet_Stepladder), "Open1"),
+        Reveals.Tapped<BreakerBoxEffects>("7_3_1", "BreakerBox_Closed", "BreakerBox_Closed", "BreakerBox_Open", "", "Open2"),
         // The finale, on a holder of the front door's viewpoint; the parents' picture is the view outside's.
         ContentComponent.Of<EntranceKeySequence>("3_1_1")
             .With(nameof(EntranceKeySequence.Image_Key1), FieldValue.Thing("Image_Key1"))
@@ -48,13 +61,6 @@ public static class EntranceCorridor
             .With(EntranceKeySequence.LoadingUIField, FieldValue.Screen(StageFrame.LoadingPanel))
             .With(EntranceKeySequence.SliderField, FieldValue.Screen(StageFrame.LoadingPanel + "/Bar", nameof(Slider)))
             .Hook(ContentHook.Used("ItemUse_EntranceKey", "EntranceKey", nameof(EntranceKeySequence.UseEntranceKeySequence))),
-    ];
-
-    public static IReadOnlyList<Puzzle> Puzzles { get; } =
-    [
-        new Puzzle("openDoorToEntrance", JudgeKind.MatchAll, "7_5_1", ["Dial_Door_1", "Dial_Door_2", "Dial_Door_3", "Dial_Door_4"], [3, 0, 2, 1]) { SolvedShow = ["Door_Entrance_Open"], SolvedHide = ["Door_Entrance_Closed"] },
-        new Puzzle("switchBreaker", JudgeKind.MatchAll, "7_3_1", ["Switch_Breaker_1", "Switch_Breaker_2", "Switch_Breaker_3", "Switch_Breaker_4"], [1, 0, 1, 1]) { SolvedShow = ["Image_Switch", "Panel_4_1_2", "Breaker_SwitchesUp"], SolvedHide = ["Panel_4_1_1", "Breaker_Switches"] },
-        new Puzzle("openEntranceKeyBox", JudgeKind.MatchAll, "3_3_1", ["Dial_EntranceKeyBox_1", "Dial_EntranceKeyBox_2", "Dial_EntranceKeyBox_3"], [2, 9, 5]) { SolvedShow = ["EntranceKeyBox_Open"], SolvedHide = ["EntranceKeyBox_Closed"] },
     ];
 
     // 3_1_1: the front door, its letter box on the inside, the shoe cabinet at the right.
@@ -118,7 +124,7 @@ public static class EntranceCorridor
             new Thing("StorageRoom_Open", "storage_closet", new Area(600, 200, 320, 960), TapAction.None) { State = "open", Look = ThingLook.Own, Active = false },
             new Thing("ItemGet_Stepladder", "tall_stepladder", new Area(640, 360, 240, 700), new PickUpTap("Stepladder") { AppearsWhen = "openStorageRoom" })
             {
-                State = "folded", Look = ThingLook.Own,
+                State = "folded", Look = ThingLook.Own, Active = false,
             },
             new Thing("Msg_Umbrellas", "umbrella_stand", new Area(180, 1160, 200, 120), new MessageTap("Umbrellas")) { Look = ThingLook.Hidden },
         ],
@@ -146,7 +152,7 @@ public static class EntranceCorridor
             },
             new Thing("ItemGet_EntranceKey", "key", new Area(440, 560, 200, 200), new PickUpTap("EntranceKey") { AppearsWhen = "openEntranceKeyBox" })
             {
-                State = "brass", Look = ThingLook.Own,
+                State = "brass", Look = ThingLook.Own, Active = false,
             },
         ],
     };
