@@ -7,6 +7,7 @@ using Escape.Engine.Diagnostics;
 using Escape.Game;
 using Escape.Engine.Hosting;
 using Escape.Engine.Services;
+using Escape.Engine.Settings;
 using Escape.Engine.Storage;
 
 namespace Escape.Desktop;
@@ -37,16 +38,21 @@ public static class Program
         var assets = content is null ? null : new DataAssets(content);
         ISceneSource scenes = content is null || assets is null ? new CodeSceneSource() : new JsonSceneSource(content, assets);
         var capture = new DesktopScreenCapture();
+        var settings = SettingsFile.Load(Path.Combine(UserDataPaths.Root, SettingsFile.FileName));
+        var placards = new AdPlacards();
+        var services = PlatformServices.CreateSystem(capture, placards);
+        if (services.Ads is SimulatedAdNetwork network)
+            AdSettings.Apply(settings, network);
         var host = new GameHost(new HostOptions
         {
             Scenes = scenes,
             Assets = assets,
             Store = new FilePreferenceStore(UserDataPaths.Saves),
             AudioDevice = DesktopAudio.CreateDevice(),
-            // TODO: a presenter that draws the advert placards once the game has one; until then they close by themselves.
-            Services = PlatformServices.CreateSystem(capture),
+            Services = services,
             ContentRoot = content,
         });
+        placards.Attach(host);
 
         var first = options.Scene ?? SceneList.FirstScene(content) ?? FallbackScene;
         if (!scenes.Exists(first) && first != FallbackScene)

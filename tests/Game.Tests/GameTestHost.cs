@@ -71,6 +71,12 @@ public sealed class GameTestHost : IDisposable
         Item.ResetForTests();
         ItemUIController.ResetForTests();
         ItemDetailUI.ResetForTests();
+        ATTManager.ResetForTests();
+        AdManager.ResetForTests();
+        ShowBannerAds.ResetForTests();
+        ShowInterstitialAds.ResetForTests();
+        ShowRewardAds.ResetForTests();
+        AppOpenAdManager.ResetForTests();
     }
 
     public void Dispose() => Log.RemoveSink(Logs);
