@@ -48,6 +48,20 @@ public class AppOpenAdManagerTests
     }
 
     [Fact]
+    public void Going_to_the_background_only_logs_the_state()
+    {
+        using var rig = new AdRig().Started();
+        var manager = Loaded(rig);
+        rig.T.Logs.Clear();
+        rig.Host.Services.App.NotifyBackground();
+        rig.T.Step(2);
+
+        Assert.Null(rig.Headless.Current);
+        Assert.Equal(["App State changed to : Background"], rig.T.Logs.Lines.Select(l => l.Message));
+        Assert.True(manager.IsAdAvailable);
+    }
+
+    [Fact]
     public void Setting_the_local_clock_back_gives_an_expired_advert_its_validity_again()
     {
         using var rig = new AdRig().Started();
