@@ -31,6 +31,14 @@ public class AdManager : Component
         Host.Services.Ads.Initialize(_onInitialized ??= OnInitialized);
     }
 
+    /// <summary>The advert components' first-frame wait: tests the flag at once, then once a frame, and runs <paramref name="then"/> when it is up.</summary>
+    internal static IEnumerator WaitForInitialization(Action then)
+    {
+        while (!IsInitialized)
+            yield return null;
+        then();
+    }
+
     private static void OnInitialized()
     {
         Log.Info("Advertising SDK initialized.");

@@ -13,8 +13,6 @@ internal sealed class AdMusicHold
     private GameHost? _host;
     private bool _saved;
 
-    public bool IsHolding => _host is not null;
-
     /// <summary>Reads the switch, then switches the music off; returns the switch as it was.</summary>
     public bool SwitchOff(GameHost host)
     {

@@ -38,20 +38,13 @@ public class AppOpenAdManager : Component
     {
         appOpenAd.Discard();
         Log.Info("Loading the app open ad.");
-        var ad = Host.Services.Ads.LoadAppOpen(_adUnitId);
-        ad.Loaded += () => OnAdLoaded(ad);
-        ad.FailedToLoad += error =>
-        {
-            Log.Error("app open ad failed to load an ad with error : " + error);
-            ad.Destroy();
-        };
+        appOpenAd.Follow(this, Host.Services.Ads.LoadAppOpen(_adUnitId), OnAdLoaded,
+            error => Log.Error("app open ad failed to load an ad with error : " + error));
     }
 
     private void OnAdLoaded(IFullScreenAd ad)
     {
         Log.Info("App open ad loaded with response : " + ad.ResponseInfo);
-        if (!appOpenAd.Accept(this, ad))
-            return;
         expireTime = Host.Services.DateTime.Now + Validity;
         RegisterEventHandlers(ad);
     }

@@ -25,8 +25,26 @@ internal sealed class HeldAdvert<T> where T : class, IAd
         Held = null;
     }
 
-    /// <summary>A load finished: holds <paramref name="ad"/>, or destroys it when <paramref name="owner"/> is gone.</summary>
-    public bool Accept(Component owner, T ad)
+    /// <summary>
+    /// Follows a load just started: <paramref name="onHeld"/> runs once the advert has loaded and is held; a failed
+    /// load runs <paramref name="onFailed"/> and destroys the advert.
+    /// </summary>
+    public void Follow(Component owner, T ad, Action<T> onHeld, Action<AdError> onFailed)
+    {
+        ad.Loaded += () =>
+        {
+            if (Accept(owner, ad))
+                onHeld(ad);
+        };
+        ad.FailedToLoad += error =>
+        {
+            onFailed(error);
+            ad.Destroy();
+        };
+    }
+
+    // A load finished: holds the advert, or destroys it when its owner is gone.
+    private bool Accept(Component owner, T ad)
     {
         if (!owner.IsAlive)
         {

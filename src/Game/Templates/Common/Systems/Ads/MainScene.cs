@@ -1,4 +1,3 @@
-using System.Collections;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Services;
@@ -26,15 +25,7 @@ public class MainScene : Component
         _app = null;
     }
 
-    protected override void OnStart() => StartRoutine(WaitForInitialization());
-
-    private IEnumerator WaitForInitialization()
-    {
-        while (!AdManager.IsInitialized)
-            yield return null;
-        if (Manager() is { } manager)
-            manager.LoadAppOpenAd();
-    }
+    protected override void OnStart() => StartRoutine(AdManager.WaitForInitialization(() => Manager()?.LoadAppOpenAd()));
 
     private void OnAppStateChanged(AppState state)
     {

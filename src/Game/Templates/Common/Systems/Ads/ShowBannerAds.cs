@@ -1,4 +1,3 @@
-using System.Collections;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Services;
@@ -23,16 +22,12 @@ public class ShowBannerAds : Component
 
     protected override void OnCreate()
     {
-        if (instance.Alive() && !ReferenceEquals(instance, this))
-        {
-            SceneObject.Destroy(this);
+        if (!SingleInstance.Claim(this, ref instance, destroyWholeObject: false, keepAcrossLoads: false))
             return;
-        }
-        instance = this;
         _adUnitId = adUnitId_Android;
     }
 
-    protected override void OnStart() => StartRoutine(WaitForInitialization());
+    protected override void OnStart() => StartRoutine(AdManager.WaitForInitialization(LoadAd));
 
     protected override void OnDestroy()
     {
@@ -40,13 +35,6 @@ public class ShowBannerAds : Component
             DestroyBanner();
         if (ReferenceEquals(instance, this))
             instance = null;
-    }
-
-    private IEnumerator WaitForInitialization()
-    {
-        while (!AdManager.IsInitialized)
-            yield return null;
-        LoadAd();
     }
 
     /// <summary>Creates the banner when there is none and requests an advert for it.</summary>

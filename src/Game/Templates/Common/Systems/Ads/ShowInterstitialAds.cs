@@ -1,4 +1,3 @@
-using System.Collections;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Services;
@@ -20,33 +19,24 @@ public class ShowInterstitialAds : Component
     private readonly AdMusicHold _music = new();
     private bool wasBGMEnabled;
 
+    private static ShowInterstitialAds? _instance;
+
     /// <summary>The live component of the current scene.</summary>
-    public static ShowInterstitialAds? Instance { get; private set; }
+    public static ShowInterstitialAds? Instance => _instance;
 
     protected override void OnCreate()
     {
-        if (Instance.Alive() && !ReferenceEquals(Instance, this))
-        {
-            SceneObject.Destroy(this);
+        if (!SingleInstance.Claim(this, ref _instance, destroyWholeObject: false, keepAcrossLoads: false))
             return;
-        }
-        Instance = this;
         adUnitId = adUnitId_Android;
     }
 
-    protected override void OnStart() => StartRoutine(WaitForInitialization());
+    protected override void OnStart() => StartRoutine(AdManager.WaitForInitialization(LoadInterstitialAd));
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
-    }
-
-    private IEnumerator WaitForInitialization()
-    {
-        while (!AdManager.IsInitialized)
-            yield return null;
-        LoadInterstitialAd();
+        if (ReferenceEquals(_instance, this))
+            _instance = null;
     }
 
     /// <summary>Discards the held advert and starts loading a new one.</summary>
@@ -54,19 +44,12 @@ public class ShowInterstitialAds : Component
     {
         interstitialAd.Discard();
         Log.Info("Loading the interstitial ad.");
-        var ad = Host.Services.Ads.LoadInterstitial(adUnitId);
-        ad.Loaded += () => OnAdLoaded(ad);
-        ad.FailedToLoad += error =>
-        {
-            Log.Error($"Interstitial ad failed to load: {error}");
-            ad.Destroy();
-        };
+        interstitialAd.Follow(this, Host.Services.Ads.LoadInterstitial(adUnitId), OnAdLoaded,
+            error => Log.Error($"Interstitial ad failed to load: {error}"));
     }
 
     private void OnAdLoaded(IFullScreenAd ad)
     {
-        if (!interstitialAd.Accept(this, ad))
-            return;
         RegisterEventHandlers(ad);
         Log.Info("Interstitial ad loaded successfully.");
     }
@@ -109,5 +92,5 @@ public class ShowInterstitialAds : Component
         LoadInterstitialAd();
     }
 
-    internal static void ResetForTests() => Instance = null;
+    internal static void ResetForTests() => _instance = null;
 }

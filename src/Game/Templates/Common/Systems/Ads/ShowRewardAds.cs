@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
@@ -22,53 +21,37 @@ public class ShowRewardAds : Component
     private readonly AdMusicHold _music = new();
     private bool wasBGMEnabled;
 
+    private static ShowRewardAds? _instance;
+
     /// <summary>The live component of the stage.</summary>
-    public static ShowRewardAds? Instance { get; private set; }
+    public static ShowRewardAds? Instance => _instance;
 
     protected override void OnCreate()
     {
-        if (Instance.Alive() && !ReferenceEquals(Instance, this))
-        {
-            SceneObject.Destroy(SceneObject);
+        if (!SingleInstance.Claim(this, ref _instance, destroyWholeObject: true, keepAcrossLoads: false))
             return;
-        }
-        Instance = this;
         _adUnitId = adUnitId_Android;
     }
 
-    protected override void OnStart() => StartRoutine(WaitForInitialization());
+    protected override void OnStart() => StartRoutine(AdManager.WaitForInitialization(LoadRewardedAd));
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
-    }
-
-    private IEnumerator WaitForInitialization()
-    {
-        while (!AdManager.IsInitialized)
-            yield return null;
-        LoadRewardedAd();
+        if (ReferenceEquals(_instance, this))
+            _instance = null;
     }
 
     private void LoadRewardedAd()
     {
         rewardedAd.Discard();
         Log.Info("Loading the rewarded ad.");
-        var ad = Host.Services.Ads.LoadRewarded(_adUnitId);
-        ad.Loaded += () => OnAdLoaded(ad);
-        ad.FailedToLoad += error =>
-        {
-            Log.Error("Rewarded ad failed to load an ad with error : " + error);
-            ad.Destroy();
-        };
+        rewardedAd.Follow(this, Host.Services.Ads.LoadRewarded(_adUnitId), OnAdLoaded,
+            error => Log.Error("Rewarded ad failed to load an ad with error : " + error));
     }
 
     private void OnAdLoaded(IRewardedAd ad)
     {
         Log.Info("Rewarded ad loaded with response : " + ad.ResponseInfo);
-        if (!rewardedAd.Accept(this, ad))
-            return;
         RegisterEventHandlers(ad);
         Log.Info("Rewarded ad loaded successfully.");
     }
@@ -120,5 +103,5 @@ public class ShowRewardAds : Component
         LoadRewardedAd();
     }
 
-    internal static void ResetForTests() => Instance = null;
+    internal static void ResetForTests() => _instance = null;
 }

@@ -43,13 +43,6 @@ public sealed class AdPlacards : IAdPresenter
         _overlay = null;
     }
 
-    /// <summary>The placard of a presentation on screen; null when there is none.</summary>
-    public AdPlacard? PlacardOf(AdPresentation presentation) =>
-        _placards.TryGetValue(presentation, out var obj) && obj.IsAlive ? obj.GetComponent<AdPlacard>() : null;
-
-    /// <summary>The strip of a banner on screen; null when there is none.</summary>
-    public SceneObject? StripOf(IBannerAd banner) => _banners.TryGetValue(banner, out var obj) && obj.IsAlive ? obj : null;
-
     public void Present(AdPresentation presentation)
     {
         if (Layer("Placards") is not { } layer)
@@ -71,7 +64,7 @@ public sealed class AdPlacards : IAdPresenter
 
     public void ShowBanner(IBannerAd banner)
     {
-        if (StripOf(banner) is not null || Layer("Banners") is not { } layer || _host is null)
+        if (_banners.TryGetValue(banner, out var shown) && shown.IsAlive || Layer("Banners") is not { } layer || _host is null)
             return;
         var strip = Node("Banner", 0, BannerTop, CanvasWidth, BannerHeight);
         strip.AddComponent<Image>().Sprite = "adverts/banner";
