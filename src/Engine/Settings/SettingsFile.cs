@@ -40,7 +40,7 @@ public sealed class SettingsFile
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
-            Log.Info($"No settings file at {path}; every setting has its default.");
+            Log.Debug($"No settings file at {path}; every setting has its default.");
             return Defaults(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -62,7 +62,7 @@ public sealed class SettingsFile
                 Log.Error($"Settings file {where} does not hold a JSON object; every setting has its default.");
                 return Defaults(where);
             }
-            Log.Info($"Settings read from {where}.");
+            Log.Debug($"Settings read from {where}.");
             return new SettingsFile(where, doc.RootElement.Clone());
         }
         catch (JsonException ex)

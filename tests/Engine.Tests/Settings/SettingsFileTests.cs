@@ -57,7 +57,7 @@ public class SettingsFileTests
     }
 
     [Theory]
-    [InlineData(null, LogLevel.Info, "No settings file at")]
+    [InlineData(null, LogLevel.Debug, "No settings file at")]
     [InlineData("{ \"adverts\": ", LogLevel.Error, "is not valid JSON")]
     [InlineData("[true]", LogLevel.Error, "does not hold a JSON object")]
     [InlineData("", LogLevel.Error, "is not valid JSON")]

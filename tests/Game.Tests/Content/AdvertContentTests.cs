@@ -7,7 +7,6 @@ using Escape.Engine.Ui;
 namespace Escape.Game.Tests.Content;
 
 /// <summary>The stage carries the advert components, and the placards' texts and pictures exist.</summary>
-[Collection("Game statics")]
 public class AdvertContentTests
 {
     [Fact]

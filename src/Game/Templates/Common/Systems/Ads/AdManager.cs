@@ -12,7 +12,8 @@ namespace Escape.Game;
 public class AdManager : Component
 {
     private static AdManager? _instance;
-    private static Action? _onInitialized;
+    // One completion callback for every start-up of the run.
+    private static readonly Action OnInitializedCallback = OnInitialized;
 
     /// <summary>True once the network has reported its start-up; never false again in the run.</summary>
     public static bool IsInitialized { get; private set; }
@@ -28,7 +29,7 @@ public class AdManager : Component
     {
         yield return ATTManager.RequestATTAndIDFA();
         // The network delivers every callback and event on the main thread already; there is no switch to set.
-        Host.Services.Ads.Initialize(_onInitialized ??= OnInitialized);
+        Host.Services.Ads.Initialize(OnInitializedCallback);
     }
 
     /// <summary>The advert components' first-frame wait: tests the flag at once, then once a frame, and runs <paramref name="then"/> when it is up.</summary>
@@ -48,7 +49,6 @@ public class AdManager : Component
     internal static void ResetForTests()
     {
         _instance = null;
-        _onInitialized = null;
         IsInitialized = false;
     }
 }
