@@ -43,6 +43,17 @@ internal sealed class HeldAdvert<T> where T : class, IAd
         };
     }
 
+    public void Shown(T ad) => OnScreen = ad;
+
+    /// <summary>The advert closed, failed to show or paid its reward: it is off the screen and no longer shown.</summary>
+    public void Left(T ad)
+    {
+        if (ReferenceEquals(OnScreen, ad))
+            OnScreen = null;
+        if (!ReferenceEquals(Held, ad))
+            ad.Destroy();
+    }
+
     // A load finished: holds the advert, or destroys it when its owner is gone.
     private bool Accept(Component owner, T ad)
     {
@@ -55,16 +66,5 @@ internal sealed class HeldAdvert<T> where T : class, IAd
             Discard();
         Held = ad;
         return true;
-    }
-
-    public void Shown(T ad) => OnScreen = ad;
-
-    /// <summary>The advert closed, failed to show or paid its reward: it is off the screen and no longer shown.</summary>
-    public void Left(T ad)
-    {
-        if (ReferenceEquals(OnScreen, ad))
-            OnScreen = null;
-        if (!ReferenceEquals(Held, ad))
-            ad.Destroy();
     }
 }
