@@ -5,7 +5,6 @@ using Escape.Engine.Ui;
 namespace Escape.Game.Tests;
 
 /// <summary>The whole game as it ships, from the title through the house to the ending and round to a new game.</summary>
-[Collection("Game statics")]
 public class GameFlowTests
 {
     [Fact]
@@ -50,6 +49,8 @@ public class GameFlowTests
         while (!rig.Find("Canvas/TitleButton").ActiveSelf)
             rig.Host.TapAt(new System.Numerics.Vector2(540, 300));
         rig.Tap("Canvas/TitleButton");
+        rig.T.Step();
+        rig.CloseInterstitial();
         rig.RunUntilScene("TitleScene", 1);
 
         rig.T.Step();

@@ -9,7 +9,6 @@ namespace Escape.Game.Tests;
 /// The shipped house's standard reveals, played as a player plays them: the puzzle solved by taps on its widgets
 /// (or the container tapped), the reveal to its end, the item inside taken, and the open look back after a restart.
 /// </summary>
-[Collection("Game statics")]
 public class HouseRevealTests
 {
     private const double Frame = 1.0 / 60;

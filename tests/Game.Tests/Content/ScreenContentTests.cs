@@ -2,6 +2,7 @@ using System.Text.Json;
 using Escape.Engine.Data;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
+using Escape.Engine.Services;
 using Escape.Engine.Ui;
 
 namespace Escape.Game.Tests;
@@ -10,7 +11,6 @@ namespace Escape.Game.Tests;
 /// The scenes around the stage as they ship: each carries the run-long services, and in each running one every
 /// picture, clip, text key, scene name and binding resolves.
 /// </summary>
-[Collection("Game statics")]
 public class ScreenContentTests
 {
     private static readonly string[] Languages = ["ja", "en"];
@@ -38,6 +38,25 @@ public class ScreenContentTests
     }
 
     [Theory]
+    [InlineData("TitleScene", false)]
+    [InlineData("Stage1Scene", true)]
+    [InlineData("EndingScene", false)]
+    public void The_scenes_that_move_on_through_an_interstitial_hold_one_and_the_advert_start_up(string scene, bool stage)
+    {
+        TypeRegistry.Register(GameAssembly.Assembly);
+        var (roots, errors) = SceneReader.Read(StageContent.Root, scene, new DataAssets(StageContent.Root));
+        Assert.Empty(errors);
+        var components = roots!.SelectMany(r => r.DescendantsAndSelf()).SelectMany(o => o.Components).ToList();
+        Assert.Single(components.OfType<ShowInterstitialAds>());
+        Assert.Single(components.OfType<AdManager>());
+        Assert.Single(components.OfType<AppOpenAdManager>());
+        Assert.Single(components.OfType<MainScene>());
+        // The banner's strip is where the title's and the ending's buttons are.
+        Assert.Equal(stage ? 1 : 0, components.OfType<ShowBannerAds>().Count());
+        Assert.Equal(stage ? 1 : 0, components.OfType<ShowRewardAds>().Count());
+    }
+
+    [Theory]
     [InlineData("TitleScene")]
     [InlineData("OpeningScene")]
     [InlineData("EndingScene")]
@@ -54,6 +73,11 @@ public class ScreenContentTests
         {
             foreach (var lang in Languages.Where(l => !HouseContentTests.TableKeys(l, table).Contains(key)))
                 problems.Add($"{where.SceneObject.Path}: no text \"{key}\" in {lang}/{table}");
+        }
+        void Address(Component where, string field, string address)
+        {
+            if (!WebUrl.TryParse(address, out _))
+                problems.Add($"{where.SceneObject.Path}: {field} \"{address}\" is not a web address");
         }
         void Scene(Component where, string name)
         {
@@ -73,6 +97,8 @@ public class ScreenContentTests
                         Text(c, title.targetTableName, key);
                     if (!clips.Contains(title.bgmName))
                         problems.Add($"{c.SceneObject.Path}: no clip \"{title.bgmName}\"");
+                    Address(c, nameof(title.lineUrl), title.lineUrl);
+                    Address(c, nameof(title.xUrl), title.xUrl);
                     break;
                 case LocalizedLabel label:
                     Text(c, label.table, label.entryKey);
@@ -91,6 +117,9 @@ public class ScreenContentTests
                     foreach (var key in ending.dialogueEntryKeys.Append("title").Append("review"))
                         Text(c, ending.targetTableName, key);
                     Scene(c, "TitleScene");
+                    Address(c, nameof(ending.lineUrl), ending.lineUrl);
+                    Address(c, nameof(ending.xUrl), ending.xUrl);
+                    Address(c, nameof(ending.googlePlayUrl), ending.googlePlayUrl);
                     break;
             }
             foreach (var (field, e) in HouseContentTests.Events(c))

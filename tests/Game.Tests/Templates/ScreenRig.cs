@@ -3,6 +3,7 @@ using Escape.Engine.Data;
 using Escape.Engine.Hosting;
 using Escape.Engine.Scenes;
 using Escape.Engine.Services;
+using Escape.Engine.Settings;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
 
@@ -11,6 +12,7 @@ namespace Escape.Game.Tests;
 /// <summary>
 /// A headless game over the shipped scenes, sounds and data, with the shipped string tables or tables of the test's
 /// own: so the title, the opening and the ending are played exactly as they ship, and their texts can be broken.
+/// The simulated advertising network keeps each advert on screen until the test closes it.
 /// </summary>
 internal sealed class ScreenRig : IDisposable
 {
@@ -19,7 +21,8 @@ internal sealed class ScreenRig : IDisposable
     private readonly TempContent _content = new();
 
     /// <param name="tables">Replaces shipped tables (both languages): table name to JSON, or null to remove the table.</param>
-    public ScreenRig(MemoryPreferenceStore? store = null, IReadOnlyDictionary<string, string?>? tables = null, PlatformServices? services = null)
+    /// <param name="settings">The player's settings file; none by default.</param>
+    public ScreenRig(MemoryPreferenceStore? store = null, IReadOnlyDictionary<string, string?>? tables = null, SettingsFile? settings = null)
     {
         foreach (var shared in Shared)
             Directory.CreateSymbolicLink(Path.Combine(_content.Root, shared), Path.Combine(StageContent.Root, shared));
@@ -39,11 +42,18 @@ internal sealed class ScreenRig : IDisposable
         }
         TypeRegistry.Register(GameAssembly.Assembly);
         Assets = new DataAssets(_content.Root);
+        Network = new SimulatedAdNetwork(Adverts);
+        var services = new PlatformServices { Ads = Network, Settings = settings ?? SettingsFile.Defaults() };
         T = new GameTestHost(store: store, contentRoot: _content.Root, services: services,
             sceneFiles: new JsonSceneSource(_content.Root, Assets), assets: Assets);
     }
 
     public GameTestHost T { get; }
+
+    /// <summary>The adverts on screen; nothing closes them but the test.</summary>
+    public HeadlessAdPresenter Adverts { get; } = new();
+
+    public SimulatedAdNetwork Network { get; }
 
     public DataAssets Assets { get; }
 
@@ -76,6 +86,17 @@ internal sealed class ScreenRig : IDisposable
         var file = Path.Combine(_content.Root, "text", Host.Localization.SelectedLanguage, table + ".json");
         var entries = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(file))!;
         return entries.GetValueOrDefault(key);
+    }
+
+    /// <summary>Is an interstitial on screen?</summary>
+    public bool InterstitialShown => Adverts.Current is { Kind: AdKind.Interstitial, IsOpen: true };
+
+    /// <summary>Closes the interstitial on screen and lets its close arrive.</summary>
+    public void CloseInterstitial()
+    {
+        Assert.True(InterstitialShown, "an interstitial should be on screen");
+        Assert.True(Adverts.PressClose());
+        T.Step(2);
     }
 
     /// <summary>Steps frames until the scene named is active (at most <paramref name="seconds"/>).</summary>

@@ -19,6 +19,7 @@ public static class EndingFrame
     {
         var doc = new SceneDoc();
         AddServices(doc);
+        StageFrame.AddAdverts(doc, stage: false);
         var canvas = Canvas(doc, "#FFFFFF");
         var dialogue = Label(canvas, "DialogueText", 90, 660, 900, 600, 72, Ink).Inactive();
         dialogue.Get("Text").Set("LineSpacing", 1.3f);
@@ -53,7 +54,10 @@ public static class EndingFrame
             .Set("dialogueEntryKeys", Json.Strings(DialogueKeys))
             .Set("GO_TitleText", title.Children[0].Ref)
             .Set("GO_ReviewText", review.Children[0].Ref)
-            .Set("buttonLabels", Json.Refs([title.Children[0].RefTo("Text"), review.Children[0].RefTo("Text")]));
+            .Set("buttonLabels", Json.Refs([title.Children[0].RefTo("Text"), review.Children[0].RefTo("Text")]))
+            .Set("lineUrl", ChatAddress)
+            .Set("xUrl", SocialAddress)
+            .Set("googlePlayUrl", ReviewAddress);
         return doc;
     }
 }

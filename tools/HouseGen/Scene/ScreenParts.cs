@@ -9,6 +9,14 @@ public static class ScreenParts
     public const string Cream = "#FBF4E6";
     public const string Ink = Palette.Ink;
 
+    /// <summary>
+    /// The shipped addresses of the link and review buttons: placeholders, until the player's settings file names
+    /// the real pages (<c>links.chat</c>, <c>links.social</c>, <c>links.review</c>).
+    /// </summary>
+    public const string ChatAddress = "https://example.com/escape-the-house/chat";
+    public const string SocialAddress = "https://example.com/escape-the-house/social";
+    public const string ReviewAddress = "https://example.com/escape-the-house/review";
+
     /// <summary>The loading panel's name, under the canvas; its progress bar is its child "Bar".</summary>
     public const string LoadingPanelName = "LoadingUI";
 

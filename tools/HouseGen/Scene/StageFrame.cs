@@ -102,16 +102,19 @@ public sealed class StageFrame
         sound.Add("AudioLoader").Set("audioDatabase", Json.Asset("AudioDatabase"));
     }
 
-    // The network's start-up and the app-open advert live for the run (a later stage load's copies remove
-    // themselves); the banner, interstitial and rewarded advert and the foreground watch belong to the stage.
-    private static void AddAdverts(SceneDoc doc)
+    // The network's start-up and the app-open advert live for the run (a later load's copies remove themselves);
+    // the interstitial and the foreground watch belong to each scene that holds them, the banner and the rewarded
+    // advert to the stage only (the title's and the ending's buttons sit where a banner would go).
+    internal static void AddAdverts(SceneDoc doc, bool stage = true)
     {
         doc.Root("AdManager").Add("AdManager");
         doc.Root("AppOpenAdManager").Add("AppOpenAdManager").Set("adUnitId_Android", "desktop-app-open");
         var adverts = doc.Root("Adverts");
-        adverts.Child("Banner").Add("ShowBannerAds").Set("adUnitId_Android", "desktop-banner");
+        if (stage)
+            adverts.Child("Banner").Add("ShowBannerAds").Set("adUnitId_Android", "desktop-banner");
         adverts.Child("Interstitial").Add("ShowInterstitialAds").Set("adUnitId_Android", "desktop-interstitial");
-        adverts.Child("Rewarded").Add("ShowRewardAds").Set("adUnitId_Android", "desktop-rewarded");
+        if (stage)
+            adverts.Child("Rewarded").Add("ShowRewardAds").Set("adUnitId_Android", "desktop-rewarded");
         adverts.Child("AppOpen").Add("MainScene");
     }
 

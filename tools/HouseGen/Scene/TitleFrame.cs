@@ -16,6 +16,7 @@ public static class TitleFrame
     {
         var doc = new SceneDoc();
         AddServices(doc);
+        StageFrame.AddAdverts(doc, stage: false);
         var canvas = Canvas(doc, "#9FCBE0");
         FullPicture(canvas, "Background", ScreenArt.Title);
         var controller = canvas.Child("Title");
@@ -58,7 +59,9 @@ public static class TitleFrame
             .Set("SE_ON", effectsOn.Ref)
             .Set("SE_OFF", effectsOff.Ref)
             .Set("LineButton", chat.RefTo("Button"))
-            .Set("XButton", social.RefTo("Button"));
+            .Set("XButton", social.RefTo("Button"))
+            .Set("lineUrl", ChatAddress)
+            .Set("xUrl", SocialAddress);
         controller.Add("StartNewGame")
             .Set("Confirmation", confirmation.Ref)
             .Set("LoadGameButton", cont.Ref)

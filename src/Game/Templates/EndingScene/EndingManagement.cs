@@ -157,10 +157,10 @@ public class EndingManagement : Component
             UIFadeHelper.FadeIn(button.Alive() ? button!.SceneObject : null, 1f, 1f);
     }
 
-    private void MoveToTitleScene() => BackToTitle();
+    private void MoveToTitleScene() => Interstitial.ThenRun(this, BackToTitle);
 
-    // The way back: music and ambience stop, and the last viewpoint is forgotten, so the title does not start the
-    // ambience of the view outside the front door when it switches the music on.
+    // The way back, once the advert is closed: music and ambience stop, and the last viewpoint is forgotten, so
+    // the title does not start the ambience of the view outside the front door when it switches the music on.
     private void BackToTitle()
     {
         if (_leaving)
@@ -175,12 +175,10 @@ public class EndingManagement : Component
     private void GoToReview()
     {
         SoundManager.Instance?.PlaySFX("MenuPanel");
-        OpenUrl(googlePlayUrl);
+        WebLinks.Open(Host, WebLinks.Review, googlePlayUrl);
     }
 
-    private void OpenLineUrl() => OpenUrl(lineUrl);
+    private void OpenLineUrl() => WebLinks.Open(Host, WebLinks.Chat, lineUrl);
 
-    private void OpenXUrl() => OpenUrl(xUrl);
-
-    private void OpenUrl(string url) => Host.Services.Browser.Open(url);
+    private void OpenXUrl() => WebLinks.Open(Host, WebLinks.Social, xUrl);
 }

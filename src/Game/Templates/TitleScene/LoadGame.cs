@@ -15,11 +15,17 @@ public class LoadGame : Component
 
     private RoutineHandle? _load;
 
-    /// <summary>Bound to Continue.</summary>
-    public void MoveToGameScene() => Continue();
+    /// <summary>Bound to Continue: the interstitial first, then the stage.</summary>
+    public void MoveToGameScene()
+    {
+        if (_load is { IsRunning: true })
+            return;
+        Interstitial.ThenRun(this, Continue);
+    }
 
     public void LoadNextScene(string sceneName) => _load = SceneLoading.Begin(this, _load, sceneName, _loadingUI, _slider);
 
+    // After the advert: the advert gave the music back, so stop it again before the stage takes over.
     private void Continue()
     {
         if (_load is { IsRunning: true })

@@ -46,8 +46,8 @@ public class TitleManagement : Component
             _sound!.SetSEEnabled(Host.Store.GetInt("SEEnabled", 1) == 1);
             _sound.SetBGMEnabled(Host.Store.GetInt("BGMEnabled", 1) == 1, bgmName);
         }
-        LineButton?.OnClick.AddListener(() => OpenUrl(lineUrl));
-        XButton?.OnClick.AddListener(() => OpenUrl(xUrl));
+        LineButton?.OnClick.AddListener(() => WebLinks.Open(Host, WebLinks.Chat, lineUrl));
+        XButton?.OnClick.AddListener(() => WebLinks.Open(Host, WebLinks.Social, xUrl));
         if (_sound is not null)
         {
             _sound.OnSEStatusChanged += UpdateSEUI;
@@ -101,8 +101,6 @@ public class TitleManagement : Component
         if (offButton.Alive())
             offButton!.SetActive(!isEnabled);
     }
-
-    private void OpenUrl(string url) => Host.Services.Browser.Open(url);
 
     private IEnumerator InitializeLocalizedTextAsync()
     {

@@ -2,12 +2,12 @@ using System.Diagnostics;
 using System.Numerics;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
+using Escape.Engine.Services;
 using Escape.Engine.Ui;
 
 namespace Escape.Game.Tests;
 
 /// <summary>The shipped ending: its lines one tap at a time, the pictures, the buttons and the way back to the title.</summary>
-[Collection("Game statics")]
 public class EndingManagementTests
 {
     private const string Ending = "EndingScene";
@@ -179,11 +179,41 @@ public class EndingManagementTests
 
         rig.Tap("Canvas/TitleButton");
         rig.T.Step();
+        Assert.Equal(Ending, rig.Scene);
+        rig.CloseInterstitial();
 
         Assert.Equal("TitleScene", rig.Scene);
         Assert.Null(CameraManager.Instance!.CurrentPositionName);
-        Assert.Equal("MenuPanel", rig.T.Audio.StartedClipNames.First());
+        // The advert gives the music back with the last view's ambience; the way back sounds and silences both,
+        // and the title starts its music alone.
+        Assert.Equal(["MenuPanel", "BGM1"], rig.T.Audio.StartedClipNames.SkipWhile(c => c != "MenuPanel"));
         Assert.Equal(["BGM1"], SoundRig.Loops(rig.T));
+    }
+
+    [Theory]
+    [InlineData(AdOutcome.NoFill)]
+    [InlineData(AdOutcome.FailsToShow)]
+    public void Without_an_advert_the_way_back_is_at_once_and_a_failed_one_leaves_the_button_to_press_again(string outcome)
+    {
+        using var rig = new ScreenRig();
+        AdOutcome.Apply(rig.Network.Script(AdKind.Interstitial), outcome);
+        rig.Load(Ending);
+        PlayToButtons(rig);
+
+        rig.Tap("Canvas/TitleButton");
+        rig.T.Step(2);
+        if (outcome == AdOutcome.FailsToShow)
+        {
+            Assert.Equal(Ending, rig.Scene);
+            Assert.True(rig.T.Logs.Any(LogLevel.Error, m => m.StartsWith("Interstitial ad failed to show", StringComparison.Ordinal)));
+            AdOutcome.Apply(rig.Network.Script(AdKind.Interstitial), AdOutcome.Fill);
+            rig.T.Advance(1);
+            rig.Tap("Canvas/TitleButton");
+            rig.T.Step();
+            rig.CloseInterstitial();
+        }
+
+        Assert.Equal("TitleScene", rig.Scene);
     }
 
     public static TheoryData<string, string, bool> LinkButtons => new()

@@ -5,7 +5,6 @@ using Escape.Engine.Ui;
 namespace Escape.Game.Tests;
 
 /// <summary>The shipped opening: its timeline from the first frame to the load of the stage, and its title text.</summary>
-[Collection("Game statics")]
 public class OpeningManagementTests
 {
     private const string Opening = "OpeningScene";

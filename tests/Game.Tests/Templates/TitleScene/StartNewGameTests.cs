@@ -5,7 +5,6 @@ using Escape.Engine.Ui;
 namespace Escape.Game.Tests;
 
 /// <summary>New Game and the availability of Continue on the shipped title.</summary>
-[Collection("Game statics")]
 public class StartNewGameTests
 {
     private const string Title = "TitleScene";

@@ -4,7 +4,6 @@ using Escape.Engine.Storage;
 namespace Escape.Game.Tests;
 
 /// <summary>The shipped title screen: the stored switches, the faces of the sound buttons, the texts and the links.</summary>
-[Collection("Game statics")]
 public class TitleManagementTests
 {
     private const string Title = "TitleScene";

@@ -6,7 +6,6 @@ using Escape.Engine.Ui;
 namespace Escape.Game.Tests;
 
 /// <summary>The front-door finale in the shipped house: its timeline, the end of the game, and a game left during it.</summary>
-[Collection("Game statics")]
 public class EntranceKeySequenceTests
 {
     private const double Frame = 1.0 / 60;

@@ -7,7 +7,6 @@ using Escape.Engine.Ui;
 namespace Escape.Game.Tests;
 
 /// <summary>The load behind a loading panel that the title, the opening and the finale share.</summary>
-[Collection("Game statics")]
 public class SceneLoadingTests
 {
     private sealed class Loader : Component

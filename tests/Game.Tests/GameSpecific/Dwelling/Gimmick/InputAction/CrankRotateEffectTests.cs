@@ -6,7 +6,6 @@ using static Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction.EffectB
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
 
 /// <summary>The crank buttons: a press plays the crank's turn one way or the other; while any crank turns, no crank answers.</summary>
-[Collection("Game statics")]
 public class CrankRotateEffectTests
 {
     private sealed class Cranks

@@ -5,7 +5,6 @@ using static Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction.EffectB
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
 
 /// <summary>The two switch boxes with lamps: each press bounces and lights a lamp; after the last one the judge forgets.</summary>
-[Collection("Game statics")]
 public class LampSwitchTests
 {
     private sealed class Box

@@ -4,7 +4,6 @@ using static Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction.EffectB
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
 
 /// <summary>The marimba bars: the note at the press, the mallet fading in, striking and fading out over 0.6 s.</summary>
-[Collection("Game statics")]
 public class MarimbaHitEffectTests
 {
     private static DwellingStage Build(Action<MarimbaHitEffect> got, bool withMallet = true) => new(s =>

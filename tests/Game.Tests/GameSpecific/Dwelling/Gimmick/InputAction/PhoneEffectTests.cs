@@ -3,7 +3,6 @@ using static Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction.EffectB
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
 
 /// <summary>The phone's keys: every press bounces, a new one restarting the bounce from the size the key has.</summary>
-[Collection("Game statics")]
 public class PhoneEffectTests
 {
     [Fact]

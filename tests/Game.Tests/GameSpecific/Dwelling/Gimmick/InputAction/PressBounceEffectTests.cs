@@ -4,7 +4,6 @@ using static Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction.EffectB
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
 
 /// <summary>The buttons pressed in and springing back: the dressing-table drawer's and the toy box's.</summary>
-[Collection("Game statics")]
 public class PressBounceEffectTests
 {
     // class, rest scale, default pressed factor

@@ -6,7 +6,6 @@ using static Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction.EffectB
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
 
 /// <summary>The buttons whose pressed picture flashes: the spice jars, the TV's channel buttons and the TV rack's buttons.</summary>
-[Collection("Game statics")]
 public class PressedPictureFlashTests
 {
     private const string Start = "📺 TVスイッチ押下エフェクト開始";

@@ -8,7 +8,6 @@ using Escape.Engine.Ui;
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
 
 /// <summary>The 24 standard reveals on a fixture box: opened by their judge's correct answer, put back open at a restart.</summary>
-[Collection("Game statics")]
 public class StandardRevealTests
 {
     private const double Frame = 1.0 / 60;
