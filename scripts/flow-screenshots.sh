@@ -1,0 +1,46 @@
+#!/usr/bin/env bash
+# Screenshots of the way through the game in the real window (under Xvfb when there is no display): the title, the
+# opening with the game's name, the finale's picture of the parents and the ending with its buttons.
+#   scripts/flow-screenshots.sh OUTDIR
+# Each picture is its own run of the game, on a throw-away data folder, so no real save is touched. The game runs
+# 60 frames a second here, so a frame number is a time.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=${1:?usage: scripts/flow-screenshots.sh OUTDIR}
+mkdir -p "$out"
+out=$(cd "$out" && pwd)
+dotnet build src/Desktop -c Release -v quiet -nologo >/dev/null
+game=(dotnet src/Desktop/bin/Release/net10.0/escape-the-house.dll --window 540x960)
+run=()
+if [ -z "${DISPLAY:-}" ]; then
+    command -v xvfb-run >/dev/null || { echo "flow-screenshots.sh: no display and no xvfb-run" >&2; exit 1; }
+    run=(xvfb-run -a -s "-screen 0 1920x1080x24")
+fi
+
+shoot() {
+    local name=$1 save=$2
+    shift 2
+    local data
+    data=$(mktemp -d)
+    printf '%s\n' "$save" > "$data/preferences.json"
+    ESCAPE_DATA_DIR="$data" ALSOFT_DRIVERS=null "${run[@]}" "${game[@]}" --screenshot "$out/$name.png" "$@" >/dev/null 2>&1 \
+        || echo "flow-screenshots.sh: $name failed" >&2
+    rm -rf "$data"
+    if [ -f "$out/$name.png" ]; then echo "$out/$name.png"; fi
+}
+
+# A game under way, so Continue can be pressed.
+shoot title '{ "isInitializeOnce": 1, "isGoingOnGame": 1 }' --scene TitleScene --frames 90
+
+# The name has faded in over the second picture (13.5 s in).
+shoot opening '{}' --scene OpeningScene --frames 900
+
+# The front-door key in hand at the front door: select it in the bar, use it on the lock (after the stage's three
+# seconds); the parents' picture is in full 10 s later.
+finale=(--scene Stage1Scene --goto "3_1_1@200" --click "105,1700@210" --click "710,940@230")
+shoot finale-parents '{ "getEntranceKey": 1, "hasEntranceKey": 1, "isGoingOnGame": 1 }' "${finale[@]}" --frames 860
+
+# Every line answered soon after it waits; the buttons are in full about 25 s in.
+presses=()
+for f in $(seq 120 30 1200); do presses+=(--click "540,300@$f"); done
+shoot ending-buttons '{}' --scene EndingScene "${presses[@]}" --frames 1560
