@@ -82,7 +82,8 @@ public class StartNewGame : Component
         ApplySoundStatus();
         store.SetBool("isInitializeOnce", true);
         store.SetBool("isGoingOnGame", true);
-        // The run-long inventory and the room content's class-wide state still hold the earlier game.
+        // The run-long inventory still holds the earlier game's items; the room content's class-wide state
+        // starts afresh in the next stage by itself.
         if (Item.Instance.Alive())
             Item.Instance!.ReloadFromSave();
         LoadNextScene(NextScene);
