@@ -2,32 +2,15 @@
 # Screenshots of the way through the game in the real window (under Xvfb when there is no display): the title, the
 # opening with the game's name, the finale's picture of the parents and the ending with its buttons.
 #   scripts/flow-screenshots.sh OUTDIR
-# Each picture is its own run of the game, on a throw-away data folder, so no real save is touched. The game runs
-# 60 frames a second here, so a frame number is a time.
+# Each picture is its own run of the game, on a throw-away data folder, so no real save is touched. A scripted run
+# steps 60 frames to the second, so a frame number is a time.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=${1:?usage: scripts/flow-screenshots.sh OUTDIR}
 mkdir -p "$out"
 out=$(cd "$out" && pwd)
-dotnet build src/Desktop -c Release -v quiet -nologo >/dev/null
-game=(dotnet src/Desktop/bin/Release/net10.0/escape-the-house.dll --window 540x960)
-run=()
-if [ -z "${DISPLAY:-}" ]; then
-    command -v xvfb-run >/dev/null || { echo "flow-screenshots.sh: no display and no xvfb-run" >&2; exit 1; }
-    run=(xvfb-run -a -s "-screen 0 1920x1080x24")
-fi
-
-shoot() {
-    local name=$1 save=$2
-    shift 2
-    local data
-    data=$(mktemp -d)
-    printf '%s\n' "$save" > "$data/preferences.json"
-    ESCAPE_DATA_DIR="$data" ALSOFT_DRIVERS=null "${run[@]}" "${game[@]}" --screenshot "$out/$name.png" "$@" >/dev/null 2>&1 \
-        || echo "flow-screenshots.sh: $name failed" >&2
-    rm -rf "$data"
-    if [ -f "$out/$name.png" ]; then echo "$out/$name.png"; fi
-}
+script=flow-screenshots.sh
+source scripts/shoot-lib.sh
 
 # A game under way, so Continue can be pressed.
 shoot title '{ "isInitializeOnce": 1, "isGoingOnGame": 1 }' --scene TitleScene --frames 90

@@ -13,26 +13,10 @@ items=(ShinkansenToy Record GameCassette Treasure1 ChildRoomKey)
 
 mkdir -p "$out"
 out=$(cd "$out" && pwd)
-dotnet build src/Desktop -c Release -v quiet -nologo >/dev/null
-game=(dotnet src/Desktop/bin/Release/net10.0/escape-the-house.dll --scene Stage1Scene --window 540x960)
-run=()
-if [ -z "${DISPLAY:-}" ]; then
-    command -v xvfb-run >/dev/null || { echo "screenshots.sh: no display and no xvfb-run" >&2; exit 1; }
-    run=(xvfb-run -a -s "-screen 0 1920x1080x24")
-fi
-
-shoot() {
-    local name=$1 save=$2
-    shift 2
-    local data
-    data=$(mktemp -d)
-    printf '%s\n' "$save" > "$data/preferences.json"
-    # The start-up takes three seconds (180 frames); moves and taps come after it.
-    ESCAPE_DATA_DIR="$data" ALSOFT_DRIVERS=null "${run[@]}" "${game[@]}" --screenshot "$out/$name.png" "$@" >/dev/null 2>&1 \
-        || echo "screenshots.sh: $name failed" >&2
-    rm -rf "$data"
-    if [ -f "$out/$name.png" ]; then echo "$out/$name.png"; fi
-}
+script=screenshots.sh
+source scripts/shoot-lib.sh
+# The start-up takes three seconds (180 frames); moves and taps come after it.
+game+=(--scene Stage1Scene)
 
 for v in "${views[@]}"; do
     shoot "view-$v" '{}' --goto "$v@200" --frames 230

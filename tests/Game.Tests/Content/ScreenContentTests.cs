@@ -24,14 +24,20 @@ public class ScreenContentTests
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(GameScenes))]
-    public void Every_scene_of_the_game_carries_the_sound_service_and_the_screenshot_tool(string scene)
+    // Every component of a shipped scene as its file declares it, before anything runs.
+    private static List<Component> ShippedComponents(string scene)
     {
         TypeRegistry.Register(GameAssembly.Assembly);
         var (roots, errors) = SceneReader.Read(StageContent.Root, scene, new DataAssets(StageContent.Root));
         Assert.Empty(errors);
-        var components = roots!.SelectMany(r => r.DescendantsAndSelf()).SelectMany(o => o.Components).ToList();
+        return roots!.SelectMany(r => r.DescendantsAndSelf()).SelectMany(o => o.Components).ToList();
+    }
+
+    [Theory]
+    [MemberData(nameof(GameScenes))]
+    public void Every_scene_of_the_game_carries_the_sound_service_and_the_screenshot_tool(string scene)
+    {
+        var components = ShippedComponents(scene);
         Assert.Single(components.OfType<ShotScreen>());
         Assert.Single(components.OfType<SoundManager>());
         Assert.Single(components.OfType<AudioLoader>());
@@ -43,10 +49,7 @@ public class ScreenContentTests
     [InlineData("EndingScene", false)]
     public void The_scenes_that_move_on_through_an_interstitial_hold_one_and_the_advert_start_up(string scene, bool stage)
     {
-        TypeRegistry.Register(GameAssembly.Assembly);
-        var (roots, errors) = SceneReader.Read(StageContent.Root, scene, new DataAssets(StageContent.Root));
-        Assert.Empty(errors);
-        var components = roots!.SelectMany(r => r.DescendantsAndSelf()).SelectMany(o => o.Components).ToList();
+        var components = ShippedComponents(scene);
         Assert.Single(components.OfType<ShowInterstitialAds>());
         Assert.Single(components.OfType<AdManager>());
         Assert.Single(components.OfType<AppOpenAdManager>());
