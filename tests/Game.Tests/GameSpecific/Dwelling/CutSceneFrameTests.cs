@@ -5,6 +5,7 @@ using Escape.Engine.Storage;
 namespace Escape.Game.Tests;
 
 /// <summary>The frame every cut-scene runs in: prologue, own steps, epilogue, and each way a cut-scene departs from it.</summary>
+[Collection("Game statics")]
 public class CutSceneFrameTests
 {
     private sealed class Scene

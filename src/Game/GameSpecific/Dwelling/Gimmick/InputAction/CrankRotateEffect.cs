@@ -21,7 +21,7 @@ public class CrankRotateEffect : Component, ISequenceInputEffect
     private const float TurnSeconds = 0.4f;
 
     // One lock for every crank of the house.
-    private static ClassWideState State = new();
+    private static readonly ClassWideState State = new();
 
     private bool _holdsLock;
 
@@ -83,5 +83,5 @@ public class CrankRotateEffect : Component, ISequenceInputEffect
         State.Locked = false;
     }
 
-    internal static void ResetForTests() => State = new();
+    internal static void ResetForTests() => State.Reset();
 }

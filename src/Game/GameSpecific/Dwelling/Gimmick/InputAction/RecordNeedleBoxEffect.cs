@@ -9,7 +9,7 @@ public class RecordNeedleBoxEffect : Component, ISequenceInputEffect
     private const float PressedFactor = 0.95f;
 
     // One counter and one lock for every switch of this box, apart from the other lamp box's.
-    private static ClassWideState State = new();
+    private static readonly ClassWideState State = new();
 
     public SceneObject? Image_Switch;
 
@@ -32,5 +32,5 @@ public class RecordNeedleBoxEffect : Component, ISequenceInputEffect
     // A bounce cut off with its switch must not leave every switch of the class mute.
     protected override void OnDisable() => State.Locked = false;
 
-    internal static void ResetForTests() => State = new();
+    internal static void ResetForTests() => State.Reset();
 }
