@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Screenshots of the way through the game in the real window (under Xvfb when there is no display): the title, the
-# opening with the game's name, the finale's picture of the parents and the ending with its buttons.
+# interstitial in front of Continue, the opening with the game's name, the finale's picture of the parents and the
+# ending with its buttons.
 #   scripts/flow-screenshots.sh OUTDIR
 # Each picture is its own run of the game, on a throw-away data folder, so no real save is touched. A scripted run
 # steps 60 frames to the second, so a frame number is a time.
@@ -13,7 +14,10 @@ script=flow-screenshots.sh
 source scripts/shoot-lib.sh
 
 # A game under way, so Continue can be pressed.
-shoot title '{ "isInitializeOnce": 1, "isGoingOnGame": 1 }' --scene TitleScene --frames 90
+under_way='{ "isInitializeOnce": 1, "isGoingOnGame": 1 }'
+shoot title "$under_way" --scene TitleScene --frames 90
+# Continue pressed: the interstitial's placard first, the music switched off meanwhile.
+shoot continue-advert "$under_way" --scene TitleScene --click "540,1575@90" --frames 240
 
 # The name has faded in over the second picture (13.5 s in).
 shoot opening '{}' --scene OpeningScene --frames 900
