@@ -1,6 +1,7 @@
 using Escape.Desktop.Audio;
 using Escape.Desktop.Fonts;
 using Escape.Desktop.Input;
+using Escape.Desktop.Platform;
 using Escape.Desktop.Rendering;
 using Escape.Desktop.Services;
 using Escape.Engine.Diagnostics;
@@ -31,6 +32,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerTracker _pointer = new();
     private readonly List<PointerChange> _pointerChanges = new();
+    private readonly SdlEventWatch? _events;
+    private BackBufferFollower? _backBuffer;
+    private readonly TerminationSignals _signals = TerminationSignals.Listen();
+    private readonly SaveProblemNotice _saveNotice;
+    private readonly List<WindowPointerEvent> _windowPointer = new();
     private SceneRenderer? _renderer;
     private SpriteCache? _sprites;
     private FontLibrary? _fonts;
@@ -38,7 +44,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly System.Text.StringBuilder _typed = new();
     private bool _focusLost;
     private int _lastWheel;
-    private KeyboardState _previousKeys;
+    private readonly FullScreenShortcut _fullScreenShortcut = new();
+    private bool _fullScreenAsked;
     private System.Numerics.Vector2 _scriptedWindowPoint = new(-1, -1);
     private (int Width, int Height) _windowedSize;
     private bool _applyingSize;
@@ -64,12 +71,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Escape the House";
         Window.ClientSizeChanged += OnClientSizeChanged;
-        Window.KeyDown += (_, e) => QueueKey(e.Key, down: true);
-        Window.KeyUp += (_, e) => QueueKey(e.Key, down: false);
+        Window.KeyDown += (_, e) => OnWindowKey(e.Key, down: true);
+        Window.KeyUp += (_, e) => OnWindowKey(e.Key, down: false);
         Window.TextInput += (_, e) => _typed.Append(e.Character);
         Exiting += OnExiting;
         Activated += (_, _) => OnFocusChanged(true);
         Deactivated += (_, _) => OnFocusChanged(false);
+        _events = SdlEventWatch.Start();
+        _saveNotice = new SaveProblemNotice(host, () => (host.Store as Escape.Engine.Storage.FilePreferenceStore)?.SaveProblem);
     }
 
     /// <summary>Frames stepped so far.</summary>
@@ -100,6 +109,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _sprites = new SpriteCache(GraphicsDevice, _artRoot);
         _fonts = FontLibrary.Create();
         _renderer = new SceneRenderer(GraphicsDevice, _sprites, _fonts);
+        _backBuffer = new BackBufferFollower(GraphicsDevice, Window.Handle);
+        if (_events is not null)
+            _events.WindowEvent += kind =>
+            {
+                if (BackBufferFollower.MayChangeSize(kind))
+                    _backBuffer.SizeMayChange();
+            };
         UpdateViewport();
     }
 
@@ -107,6 +123,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_finishing)
             return;
+        _windowPointer.Clear();
+        _events?.Drain(_windowPointer);
         UpdateViewport();
         HandleWindowKeys();
         FeedPointer();
@@ -115,11 +133,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             if (frame == _frame + 1)
                 MoveView(viewpoint);
         _host.Step(StepSeconds);
+        _saveNotice.Update();
         (_host.Audio.Device as MonoGameAudioDevice)?.Update();
         _frame++;
         if (_options.Frames is { } frames && _frame >= frames)
             _finishing = true;
         base.Update(gameTime);
+        // Closed here, on the game's thread, after this frame's input: OnExiting saves as a closed window does.
+        if (_signals.CloseRequested)
+            Exit();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -147,6 +169,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void UpdateViewport()
     {
+        _backBuffer?.Update();
         var pp = GraphicsDevice.PresentationParameters;
         Viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
     }
@@ -167,6 +190,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 _scriptedWindowPoint = Viewport.CanvasToWindow(releasing.CanvasPoint);
             _pointer.Update(Viewport, _scriptedWindowPoint, down, _pointerChanges);
         }
+        else if (_events is not null)
+        {
+            foreach (var e in _windowPointer)
+                _pointer.Feed(Viewport, e, _pointerChanges);
+        }
         else if (IsActive)
         {
             var mouse = Mouse.GetState();
@@ -181,8 +209,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             }
             _pointer.Update(Viewport, position, down, _pointerChanges);
             var wheel = mouse.ScrollWheelValue;
-            if (wheel != _lastWheel && Viewport.WindowToCanvas(position) is not null)
-                _host.Input.PointerScrolled(new System.Numerics.Vector2(0, (wheel - _lastWheel) / 120f));
+            if (wheel != _lastWheel && Viewport.WindowToCanvas(position) is { } over)
+                _pointerChanges.Add(new PointerChange(PointerChangeKind.Scrolled, over, (wheel - _lastWheel) / 120f));
             _lastWheel = wheel;
         }
         foreach (var change in _pointerChanges)
@@ -197,6 +225,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                     break;
                 case PointerChangeKind.Released:
                     _host.Input.PointerReleased(change.CanvasPoint);
+                    break;
+                case PointerChangeKind.Scrolled:
+                    _host.Input.PointerScrolled(new System.Numerics.Vector2(0, change.WheelNotches));
                     break;
             }
         }
@@ -243,14 +274,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    private void OnWindowKey(Keys key, bool down)
+    {
+        QueueKey(key, down);
+        if (_fullScreenShortcut.OnKey(key, down))
+            _fullScreenAsked = true;
+    }
+
     private void HandleWindowKeys()
     {
-        var keys = Microsoft.Xna.Framework.Input.Keyboard.GetState();
-        bool Pressed(Keys k) => keys.IsKeyDown(k) && !_previousKeys.IsKeyDown(k);
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))
-            ToggleFullScreen();
-        _previousKeys = keys;
+        if (!_fullScreenAsked)
+            return;
+        _fullScreenAsked = false;
+        ToggleFullScreen();
     }
 
     private void ToggleFullScreen()
@@ -282,6 +318,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         finally
         {
             _applyingSize = false;
+            _backBuffer?.SizeMayChange();
         }
     }
 
@@ -306,6 +343,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
         _pointer.Cancel();
+        _fullScreenShortcut.Reset();
         _focusLost = true;
         _host.Services.App.NotifyBackground();
     }
@@ -323,6 +361,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             if (text.IsActiveAndEnabled)
                 Console.Out.WriteLine($"[text] {text.SceneObject.Path}: {text.Value.Replace("\n", "\\n")}");
         Console.Out.Flush();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            // Before MonoGame shuts SDL down.
+            _events?.Dispose();
+            _signals.Dispose();
+        }
+        base.Dispose(disposing);
     }
 
     protected override void UnloadContent()

@@ -20,10 +20,14 @@ public static class Program
     {
         Console.OutputEncoding = new UTF8Encoding(false);
         Log.AddSink(new ConsoleLogSink());
+        var options = LaunchOptions.Parse(args);
+        // One game per save folder; a second copy writes nothing, not even its log. A scripted run never waits on a box.
+        using var instance = SingleInstanceLock.AcquireOrTell(UserDataPaths.Root, quiet: options.Frames is not null);
+        if (instance is null)
+            return SingleInstanceLock.AlreadyRunningExitCode;
         using var fileLog = new FileLogSink(Path.Combine(UserDataPaths.Logs, "game.log"));
         Log.AddSink(fileLog);
 
-        var options = LaunchOptions.Parse(args);
         foreach (var problem in options.Problems)
             Log.Warning($"Command line: {problem}; ignored.");
 

@@ -29,34 +29,10 @@ internal static class GameProcess
     /// <summary>Runs the game; <paramref name="environment"/> sets (or, with a null value, removes) variables for it.</summary>
     public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-            StandardOutputEncoding = Encoding.UTF8,
-            StandardErrorEncoding = Encoding.UTF8,
-        };
-        psi.ArgumentList.Add(GameDll);
-        foreach (var a in args)
-            psi.ArgumentList.Add(a);
-        // Keep the player's own log and saves out of test runs.
         var home = Directory.CreateTempSubdirectory("escape-home").FullName;
-        psi.Environment["XDG_DATA_HOME"] = home;
-        psi.Environment["ESCAPE_DATA_DIR"] = Path.Combine(home, "escape-the-house");
-        // The test process itself may play through OpenAL's null output; the game sees the machine as it is.
-        psi.Environment.Remove("ALSOFT_DRIVERS");
-        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
-        {
-            if (value is null)
-                psi.Environment.Remove(key);
-            else
-                psi.Environment[key] = value;
-        }
         try
         {
-            using var process = Process.Start(psi)!;
+            using var process = Process.Start(StartInfo(home, environment, args))!;
             process.StandardInput.Close();
             var stdout = process.StandardOutput.ReadToEndAsync();
             var stderr = process.StandardError.ReadToEndAsync();
@@ -72,5 +48,35 @@ internal static class GameProcess
         {
             Directory.Delete(home, recursive: true);
         }
+    }
+
+    /// <summary>How the game is started: its saves and log under <paramref name="home"/> unless the environment says otherwise.</summary>
+    public static ProcessStartInfo StartInfo(string home, IReadOnlyDictionary<string, string?>? environment, IEnumerable<string> args)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+            StandardOutputEncoding = Encoding.UTF8,
+            StandardErrorEncoding = Encoding.UTF8,
+        };
+        psi.ArgumentList.Add(GameDll);
+        foreach (var a in args)
+            psi.ArgumentList.Add(a);
+        // Keep the player's own log and saves out of test runs.
+        psi.Environment["XDG_DATA_HOME"] = home;
+        psi.Environment["ESCAPE_DATA_DIR"] = Path.Combine(home, "escape-the-house");
+        // The test process itself may play through OpenAL's null output; the game sees the machine as it is.
+        psi.Environment.Remove("ALSOFT_DRIVERS");
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+                psi.Environment.Remove(key);
+            else
+                psi.Environment[key] = value;
+        }
+        return psi;
     }
 }

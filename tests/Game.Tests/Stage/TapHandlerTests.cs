@@ -43,6 +43,29 @@ public class TapHandlerTests
     }
 
     [Fact]
+    public void Two_taps_queued_between_two_frames_on_a_spot_are_two_taps()
+    {
+        CountingSpot spot = null!;
+        using var rig = new StageRig(s =>
+        {
+            s.AddNavigator();
+            spot = s.Spot<CountingSpot>("Spot");
+        });
+        rig.Load();
+        rig.T.Step();
+        var at = HeadlessInput.CanvasCentre(spot.SceneObject);
+
+        for (var i = 0; i < 2; i++)
+        {
+            rig.Host.Input.PointerPressed(at);
+            rig.Host.Input.PointerReleased(at);
+        }
+        rig.T.Step();
+
+        Assert.Equal(2, spot.Taps);
+    }
+
+    [Fact]
     public void The_gate_reopens_on_the_next_frame_after_it_is_lowered()
     {
         CountingSpot spot = null!;
