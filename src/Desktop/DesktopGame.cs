@@ -298,7 +298,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         else
         {
-            _windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+            // The size the window really has: SDL's own idea of it misses a resize it did not make.
+            var pp = GraphicsDevice.PresentationParameters;
+            _windowedSize = (pp.BackBufferWidth, pp.BackBufferHeight);
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.IsFullScreen = true;
             ApplySize(mode.Width, mode.Height);
