@@ -51,6 +51,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _applyingSize;
     private int _frame;
     private bool _finishing;
+    private MinimiseWatch? _minimise;
 
     public DesktopGame(GameHost host, LaunchOptions options, string artRoot, DesktopScreenCapture? capture = null)
     {
@@ -95,6 +96,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _windowedSize = (w, h);
         ApplySize(w, h);
         TouchPanel.EnableMouseTouchPoint = false;
+        _minimise = new MinimiseWatch(SdlWindowState.Reader(Window.Handle), _host.Services.App);
         base.Initialize();
     }
 
@@ -132,6 +134,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         foreach (var (viewpoint, frame) in _options.Moves)
             if (frame == _frame + 1)
                 MoveView(viewpoint);
+        foreach (var (kind, frame) in _options.Adverts)
+            if (frame == _frame + 1)
+                ScriptedAdvert.Request(kind, _host);
+        _minimise?.Update();
         _host.Step(StepSeconds);
         _saveNotice.Update();
         (_host.Audio.Device as MonoGameAudioDevice)?.Update();
@@ -337,17 +343,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         UpdateViewport();
     }
 
+    // Only a minimise sends the app to the background (MinimiseWatch); leaving the window still saves.
     private void OnFocusChanged(bool active)
     {
         if (active)
-        {
-            _host.Services.App.NotifyForeground();
             return;
-        }
         _pointer.Cancel();
         _fullScreenShortcut.Reset();
         _focusLost = true;
-        _host.Services.App.NotifyBackground();
+        _host.FlushStore();
     }
 
     private void OnExiting(object? sender, EventArgs e)

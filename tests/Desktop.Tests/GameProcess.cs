@@ -27,12 +27,15 @@ internal static class GameProcess
     public static Result Run(params string[] args) => Run(null, args);
 
     /// <summary>Runs the game; <paramref name="environment"/> sets (or, with a null value, removes) variables for it.</summary>
-    public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args) => RunFrom(GameDll, environment, args);
+
+    /// <summary>Runs the game program at <paramref name="gameDll"/>, e.g. a copy of it placed away from the content folder.</summary>
+    public static Result RunFrom(string gameDll, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var home = Directory.CreateTempSubdirectory("escape-home").FullName;
         try
         {
-            using var process = Process.Start(StartInfo(home, environment, args))!;
+            using var process = Process.Start(StartInfo(gameDll, home, environment, args))!;
             process.StandardInput.Close();
             var stdout = process.StandardOutput.ReadToEndAsync();
             var stderr = process.StandardError.ReadToEndAsync();
@@ -51,7 +54,7 @@ internal static class GameProcess
     }
 
     /// <summary>How the game is started: its saves and log under <paramref name="home"/> unless the environment says otherwise.</summary>
-    public static ProcessStartInfo StartInfo(string home, IReadOnlyDictionary<string, string?>? environment, IEnumerable<string> args)
+    public static ProcessStartInfo StartInfo(string gameDll, string home, IReadOnlyDictionary<string, string?>? environment, IEnumerable<string> args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -62,12 +65,14 @@ internal static class GameProcess
             StandardOutputEncoding = Encoding.UTF8,
             StandardErrorEncoding = Encoding.UTF8,
         };
-        psi.ArgumentList.Add(GameDll);
+        psi.ArgumentList.Add(gameDll);
         foreach (var a in args)
             psi.ArgumentList.Add(a);
         // Keep the player's own log and saves out of test runs.
         psi.Environment["XDG_DATA_HOME"] = home;
         psi.Environment["ESCAPE_DATA_DIR"] = Path.Combine(home, "escape-the-house");
+        // Tests read information lines from the output; a player's console shows warnings and errors only.
+        psi.Environment[Escape.Desktop.Startup.RunLog.DetailVariable] = "1";
         // The test process itself may play through OpenAL's null output; the game sees the machine as it is.
         psi.Environment.Remove("ALSOFT_DRIVERS");
         foreach (var (key, value) in environment ?? new Dictionary<string, string?>())

@@ -31,7 +31,7 @@ internal sealed class RunningGame : IDisposable
 
     /// <summary>Starts the game with its saves and log in <paramref name="dataFolder"/>.</summary>
     public static RunningGame Start(string dataFolder, params string[] args) =>
-        new(Process.Start(GameProcess.StartInfo(dataFolder, Environment(dataFolder), args))!);
+        new(Process.Start(GameProcess.StartInfo(GameProcess.GameDll, dataFolder, Environment(dataFolder), args))!);
 
     /// <summary>Runs the game to its end on <paramref name="dataFolder"/> (a scripted run, with <c>--frames</c>).</summary>
     public static GameProcess.Result Run(string dataFolder, params string[] args) => GameProcess.Run(Environment(dataFolder), args);

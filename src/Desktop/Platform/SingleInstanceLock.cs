@@ -14,12 +14,20 @@ public sealed class SingleInstanceLock : IDisposable
     public const int AlreadyRunningExitCode = 3;
 
     private readonly FileStream? _held;
+    private readonly string? _problem;
 
-    private SingleInstanceLock(FileStream? held) => _held = held;
+    private SingleInstanceLock(FileStream? held, string? problem = null)
+    {
+        _held = held;
+        _problem = problem;
+    }
+
+    /// <summary>False when the folder could not be locked and a second copy would not be stopped.</summary>
+    public bool Holds => _held is not null;
 
     /// <summary>
     /// The lock of <paramref name="folder"/>; null when another process holds it. A folder where no lock can be made
-    /// (read-only, say) gives a lock that holds nothing: the game plays on, with a warning.
+    /// (read-only, say) gives a lock that holds nothing: the game plays on, and <see cref="ReportProblem"/> warns.
     /// </summary>
     public static SingleInstanceLock? TryAcquire(string folder)
     {
@@ -35,24 +43,31 @@ public sealed class SingleInstanceLock : IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The save folder {folder} cannot be locked ({ex.Message}); a second copy of the game would not be stopped.");
-            return new SingleInstanceLock(null);
+            return new SingleInstanceLock(null, $"The save folder {folder} cannot be locked ({ex.Message}); a second copy of the game would not be stopped.");
         }
     }
 
     /// <summary>
-    /// Takes the lock, or tells the player that the game already runs on this folder (a console line, and a message box
-    /// unless <paramref name="quiet"/>) and returns null; nothing is written then.
+    /// Takes the lock, or tells the player that the game already runs on this folder (a line on the error output, and a
+    /// message box unless <paramref name="quiet"/>) and returns null; nothing is written to the folder then. Called
+    /// before the run's log starts, so the line goes straight to the console.
     /// </summary>
     public static SingleInstanceLock? AcquireOrTell(string folder, bool quiet)
     {
         if (TryAcquire(folder) is { } held)
             return held;
         var message = $"Escape the House is already running with the save folder {folder}. Switch to its window; this copy closes without changing anything.";
-        Log.Warning(message);
+        Console.Error.WriteLine($"[warn] {message}");
         if (!quiet)
             SdlLibrary.ShowSimpleMessageBox?.Invoke(SdlLibrary.MessageBoxInformation, "Escape the House", message, IntPtr.Zero);
         return null;
+    }
+
+    /// <summary>Logs why the folder could not be locked, once the run's log has started.</summary>
+    public void ReportProblem()
+    {
+        if (_problem is not null)
+            Log.Warning(_problem);
     }
 
     public void Dispose() => _held?.Dispose();

@@ -14,7 +14,6 @@ namespace Escape.Game.Tests.Content;
 /// Every name the shipped content uses resolves: scenes and assets load, and in the running stage every picture,
 /// clip, text key, item id, viewpoint name and event binding exists, and the lists the spots restore hold no gaps.
 /// </summary>
-[Collection("Game statics")]
 public class HouseContentTests
 {
     private static readonly string[] Languages = ["ja", "en"];
@@ -252,7 +251,7 @@ public class HouseContentTests
         Assert.Empty(unobtainable);
     }
 
-    private static bool ArtExists(string sprite)
+    internal static bool ArtExists(string sprite)
     {
         var stem = Path.Combine(StageContent.Root, "art", sprite);
         return File.Exists(stem) || File.Exists(stem + ".svg") || File.Exists(stem + ".png");
@@ -265,7 +264,7 @@ public class HouseContentTests
             .SelectMany(p => p.Value.EnumerateArray()).Select(e => e.GetProperty("name").GetString()!).ToHashSet();
     }
 
-    private static HashSet<string> TableKeys(string language, string table)
+    internal static HashSet<string> TableKeys(string language, string table)
     {
         var path = Path.Combine(StageContent.Root, "text", language, table + ".json");
         if (!File.Exists(path))
