@@ -40,6 +40,16 @@ internal sealed class RunningGame : IDisposable
 
     public int Pid => _process.Id;
 
+    /// <summary>True when this process ignores SIGINT: a game it starts inherits that and never sees a Ctrl+C.</summary>
+    public static bool InheritsIgnoredSigint
+    {
+        get
+        {
+            var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+            return line is not null && (ulong.Parse(line["SigIgn:".Length..].Trim(), NumberStyles.HexNumber) & (1UL << (SIGINT - 1))) != 0;
+        }
+    }
+
     public string Output
     {
         get

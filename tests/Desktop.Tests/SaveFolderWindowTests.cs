@@ -46,23 +46,34 @@ public class SaveFolderWindowTests : IDisposable
         Assert.Equal(saved, File.ReadAllBytes(Preferences));
     }
 
-    [WindowFact]
-    public void SIGTERM_and_SIGINT_close_the_game_as_its_window_would_and_the_last_switch_is_on_disk()
+    /// <summary>
+    /// Starts the game on the stage, waits for the music switch it stores three seconds in without a flush of its own,
+    /// then signals it: it must close as a closed window does, saving the switch.
+    /// </summary>
+    private void SignalAndExpectTheSwitchSaved(int signal)
     {
-        foreach (var signal in new[] { RunningGame.SIGTERM, RunningGame.SIGINT })
-        {
-            File.Delete(Preferences);
-            using var game = RunningGame.Start(_data, "--window", "540x960");
-            // Three seconds into the stage the music switch is stored, without a flush of its own.
-            Assert.True(game.WaitForLine(l => l.Contains("SetBGMEnabled called. isEnabled: True", StringComparison.Ordinal)), game.Output);
-            Assert.False(Saved().ContainsKey("BGMEnabled"), "the switch was on disk before the signal: the test shows nothing");
+        using var game = RunningGame.Start(_data, "--window", "540x960");
+        Assert.True(game.WaitForLine(l => l.Contains("SetBGMEnabled called. isEnabled: True", StringComparison.Ordinal)), game.Output);
+        Assert.False(Saved().ContainsKey("BGMEnabled"), "the switch was on disk before the signal: the test shows nothing");
 
-            game.Signal(signal);
+        game.Signal(signal);
 
-            Assert.True(game.WaitForExit() == 0, game.Output);
-            Assert.Contains("received: the game closes and saves", game.Output);
-            Assert.Equal(1, Saved()["BGMEnabled"]);
-        }
+        Assert.True(game.WaitForExit() == 0, game.Output);
+        Assert.Contains("received: the game closes and saves", game.Output);
+        Assert.Equal(1, Saved()["BGMEnabled"]);
+    }
+
+    [WindowFact]
+    public void SIGTERM_closes_the_game_as_its_window_would_and_the_last_switch_is_on_disk() =>
+        SignalAndExpectTheSwitchSaved(RunningGame.SIGTERM);
+
+    [SkippableFact]
+    public void SIGINT_closes_the_game_as_its_window_would_and_the_last_switch_is_on_disk()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), WindowFactAttribute.NoDisplay);
+        // A background job of a shell without job control starts with Ctrl+C ignored, and so does every game it starts.
+        Skip.If(RunningGame.InheritsIgnoredSigint, "SIGINT is ignored by this test run (started in the background), so the game never sees it");
+        SignalAndExpectTheSwitchSaved(RunningGame.SIGINT);
     }
 
     [WindowFact]
