@@ -82,6 +82,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _saveNotice = new SaveProblemNotice(host, () => (host.Store as Escape.Engine.Storage.FilePreferenceStore)?.SaveProblem);
     }
 
+    /// <summary>Asks from a second start on the same save folder to bring this window forward; none when null.</summary>
+    public ComeForwardRequests? ComeForward { get; init; }
+
     /// <summary>Frames stepped so far.</summary>
     public int Frame => _frame;
 
@@ -148,6 +151,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // Closed here, on the game's thread, after this frame's input: OnExiting saves as a closed window does.
         if (_signals.CloseRequested)
             Exit();
+        if (ComeForward?.Take() == true)
+            BringForward();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -171,6 +176,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             navigator.ChangeCameraPosition(viewpoint);
         else
             Log.Warning($"--goto {viewpoint}: this scene has no viewpoints.");
+    }
+
+    private void BringForward()
+    {
+        Log.Info("Another start on this save folder asked for this window: bringing it forward.");
+        if (SdlLibrary.GetWindowFlags?.Invoke(Window.Handle) is { } flags && (flags & SdlLibrary.WindowMinimized) != 0)
+            SdlLibrary.RestoreWindow?.Invoke(Window.Handle);
+        SdlLibrary.RaiseWindow?.Invoke(Window.Handle);
     }
 
     private void UpdateViewport()

@@ -1,3 +1,4 @@
+using Escape.Desktop.Platform;
 using System.Text.Json;
 
 namespace Escape.Desktop.Tests;
@@ -17,25 +18,41 @@ public class SaveFolderWindowTests : IDisposable
     private Dictionary<string, int> Saved() =>
         File.Exists(Preferences) ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Preferences))! : new();
 
+    // The lock file is held by the running game, which refuses .NET's own reads.
+    private static byte[] Read(string file) => Path.GetFileName(file) == SingleInstanceLock.FileName
+        ? System.Text.Encoding.ASCII.GetBytes(ComeForwardRequests.ReadHeld(file) ?? "unreadable")
+        : File.ReadAllBytes(file);
+
     private static string[] LogFiles(string folder) =>
         Directory.Exists(Path.Combine(folder, "logs")) ? Directory.GetFiles(Path.Combine(folder, "logs")) : [];
 
     [WindowFact]
-    public void A_second_start_on_one_save_folder_says_the_game_runs_and_writes_nothing_and_a_killed_game_locks_nothing()
+    public void A_second_start_on_one_save_folder_says_the_game_runs_brings_it_forward_and_writes_nothing_and_a_killed_game_locks_nothing()
     {
         File.WriteAllText(Preferences, "{\n  \"getCrank\": 1,\n  \"hasCrank\": 1\n}\n");
         var saved = File.ReadAllBytes(Preferences);
         using var first = RunningGame.Start(_data, "--scene", "WidgetSample", "--window", "540x960");
         first.Window();
-        var logs = LogFiles(_data).ToDictionary(f => f, File.ReadAllText);
+        var files = Directory.GetFiles(_data, "*", SearchOption.AllDirectories).ToDictionary(f => f, Read);
 
         var second = RunningGame.Run(_data, "--scene", "WidgetSample", "--frames", "5");
 
         Assert.True(second.ExitCode == 3, second.ToString());
         Assert.Contains("already running", second.All);
         Assert.Contains(_data, second.All);
+        Assert.Contains("Its window has been brought forward", second.All);
+        Assert.True(first.WaitForLine(l => l.Contains("asked for this window: bringing it forward", StringComparison.Ordinal)), first.Output);
+        // Nothing of the folder changed, the lock file included; only the first game's own log went on growing.
         Assert.Equal(saved, File.ReadAllBytes(Preferences));
-        Assert.Equal(logs.Keys.Order(), LogFiles(_data).Order());
+        Assert.Equal(files.Keys.Order(), Directory.GetFiles(_data, "*", SearchOption.AllDirectories).Order());
+        foreach (var (file, before) in files)
+        {
+            var now = Read(file);
+            if (LogFiles(_data).Contains(file))
+                Assert.Equal(before, now.Take(before.Length));
+            else
+                Assert.Equal(before, now);
+        }
         Assert.All(LogFiles(_data), f => Assert.DoesNotContain("already running", File.ReadAllText(f)));
 
         // The lock is the operating system's: a game killed outright leaves nothing behind that stops the next one.
@@ -43,6 +60,7 @@ public class SaveFolderWindowTests : IDisposable
         first.WaitForExit();
         var next = RunningGame.Run(_data, "--scene", "WidgetSample", "--frames", "5");
         Assert.True(next.ExitCode == 0, next.ToString());
+        Assert.DoesNotContain("already running", next.All);
         Assert.Equal(saved, File.ReadAllBytes(Preferences));
     }
 

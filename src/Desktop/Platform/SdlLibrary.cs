@@ -4,7 +4,7 @@ namespace Escape.Desktop.Platform;
 
 /// <summary>
 /// The few calls of the SDL library that MonoGame DesktopGL ships and has already loaded: event watches, the window's
-/// real size and a message box. Looked up once; every call is skipped (null) where the library is not found.
+/// real size and state, raising it, and a message box. Looked up once; every call is skipped (null) where the library is not found.
 /// </summary>
 internal static class SdlLibrary
 {
@@ -15,6 +15,7 @@ internal static class SdlLibrary
     public const uint MouseWheel = 0x403;
     public const byte ButtonLeft = 1;
     public const uint MessageBoxInformation = 0x40;
+    public const uint WindowMinimized = 0x40;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
@@ -33,6 +34,12 @@ internal static class SdlLibrary
     public delegate void GetVersionFn(IntPtr version);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate uint GetWindowFlagsFn(IntPtr window);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate void WindowFn(IntPtr window);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int GetWindowWMInfoFn(IntPtr window, IntPtr info);
 
     /// <summary>SDL_SYSWM_X11: the window's system info then holds the X display at offset 8 and the X window at 16.</summary>
@@ -47,6 +54,12 @@ internal static class SdlLibrary
     public static GetWindowSizeFn? GetWindowSize => Function<GetWindowSizeFn>("SDL_GetWindowSize");
 
     public static GetVersionFn? GetVersion => Function<GetVersionFn>("SDL_GetVersion");
+
+    public static GetWindowFlagsFn? GetWindowFlags => Function<GetWindowFlagsFn>("SDL_GetWindowFlags");
+
+    public static WindowFn? RestoreWindow => Function<WindowFn>("SDL_RestoreWindow");
+
+    public static WindowFn? RaiseWindow => Function<WindowFn>("SDL_RaiseWindow");
 
     public static GetWindowWMInfoFn? GetWindowWMInfo => Function<GetWindowWMInfoFn>("SDL_GetWindowWMInfo");
 

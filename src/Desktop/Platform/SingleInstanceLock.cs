@@ -29,13 +29,15 @@ public sealed class SingleInstanceLock : IDisposable
     /// The lock of <paramref name="folder"/>; null when another process holds it. A folder where no lock can be made
     /// (read-only, say) gives a lock that holds nothing: the game plays on, and <see cref="ReportProblem"/> warns.
     /// </summary>
-    public static SingleInstanceLock? TryAcquire(string folder)
+    /// <param name="text">Written into the held file for a second start to read (the process id for <see cref="ComeForwardRequests"/>).</param>
+    public static SingleInstanceLock? TryAcquire(string folder, string text = "")
     {
         var path = Path.Combine(folder, FileName);
+        FileStream stream;
         try
         {
             // FileShare.None is an exclusive advisory lock (flock) on Unix and a sharing lock on Windows.
-            return new SingleInstanceLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException) when (File.Exists(path))
         {
@@ -45,18 +47,33 @@ public sealed class SingleInstanceLock : IDisposable
         {
             return new SingleInstanceLock(null, $"The save folder {folder} cannot be locked ({ex.Message}); a second copy of the game would not be stopped.");
         }
+        try
+        {
+            // What an earlier run left is wrong now.
+            stream.SetLength(0);
+            stream.Write(System.Text.Encoding.ASCII.GetBytes(text));
+            stream.Flush();
+        }
+        catch (IOException)
+        {
+            // Only the window coming forward depends on it.
+        }
+        return new SingleInstanceLock(stream);
     }
 
     /// <summary>
     /// Takes the lock, or tells the player that the game already runs on this folder (a line on the error output, and a
-    /// message box unless <paramref name="quiet"/>) and returns null; nothing is written to the folder then. Called
-    /// before the run's log starts, so the line goes straight to the console.
+    /// message box unless <paramref name="quiet"/>), asks the running game to bring its window forward and returns
+    /// null; nothing is written to the folder then. Called before the run's log starts, so the line goes straight to
+    /// the console.
     /// </summary>
-    public static SingleInstanceLock? AcquireOrTell(string folder, bool quiet)
+    public static SingleInstanceLock? AcquireOrTell(string folder, ComeForwardRequests requests, bool quiet)
     {
-        if (TryAcquire(folder) is { } held)
+        if (TryAcquire(folder, requests.LockFileText) is { } held)
             return held;
-        var message = $"Escape the House is already running with the save folder {folder}. Switch to its window; this copy closes without changing anything.";
+        var raised = ComeForwardRequests.Ask(Path.Combine(folder, FileName));
+        var message = $"Escape the House is already running with the save folder {folder}. "
+            + (raised ? "Its window has been brought forward" : "Switch to its window") + "; this copy closes without changing anything.";
         Console.Error.WriteLine($"[warn] {message}");
         if (!quiet)
             SdlLibrary.ShowSimpleMessageBox?.Invoke(SdlLibrary.MessageBoxInformation, "Escape the House", message, IntPtr.Zero);
