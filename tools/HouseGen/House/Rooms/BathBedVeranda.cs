@@ -42,11 +42,11 @@ public static class BathBedVeranda
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
         new Puzzle("openDryBatteryBox", JudgeKind.Sequence, "9_2_1", [], [2, 0, 2, 1]),
-        new Puzzle("operatePendulum", JudgeKind.MatchAll, "6_6_1", ["Hand_Hour", "Hand_Minute"], [3, 8]) { RequiredFlag = "useDryBattery", SolvedShow = ["Panel_6_6_2", "Image_Pendulum_6_1_1"], SolvedHide = ["Panel_6_6_1"] },
-        new Puzzle("heatBath", JudgeKind.Sequence, "5_6_1", [], [0, 0, 1, 0]) { UsedItemId = "CrankBig", SolvedShow = ["Panel_5_5_2", "Panel_5_5_2_Yuge1", "Panel_5_5_2_Yuge2"], SolvedHide = ["Panel_5_5_1"] },
+        new Puzzle("operatePendulum", JudgeKind.MatchAll, "6_6_1", ["Hand_Hour", "Hand_Minute"], [3, 8]) { RequiredFlag = "useDryBattery" },
+        new Puzzle("heatBath", JudgeKind.Sequence, "5_6_1", [], [0, 0, 1, 0]) { UsedItemId = "CrankBig" },
         new Puzzle("openSewingBoxKeyBox", JudgeKind.MatchAll, "4_2_1", ["Dial_SewingKeyBox_1", "Dial_SewingKeyBox_2", "Dial_SewingKeyBox_3"], [3, 7, 4]),
         new Puzzle("openDressingTableLower", JudgeKind.Sequence, "6_10_1", [], [0, 1, 1, 2]),
-        new Puzzle("callMom", JudgeKind.Sequence, "6_9_1", [], [6, 2, 8, 0]) { SolvedShow = ["ShoeCabinet_Open", "Phone_Display_Message"], SolvedHide = ["ShoeCabinet_Closed"] },
+        new Puzzle("callMom", JudgeKind.Sequence, "6_9_1", [], [6, 2, 8, 0]),
     ];
 
     /// <summary>The room content here: the reveals of its puzzles and containers and the feedback of its buttons.</summary>
