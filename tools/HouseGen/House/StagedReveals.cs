@@ -6,7 +6,8 @@ namespace Escape.Tools.HouseGen.House;
 /// <summary>
 /// Declarations of the reveals that cut to other viewpoints or play in stages (the music box, the marimba box and the
 /// ballerina, the television, the stove, the bath, the breaker, the glass door, mum's call) and of the pendulum, with
-/// the item activators of the ballerina and the marimba box's restore.
+/// the item activators that go with them (the ballerina set on her stage, the marimba box's restore, the shoe
+/// cabinet unlocked by mum).
 /// </summary>
 public static class StagedReveals
 {
@@ -76,6 +77,9 @@ public static class StagedReveals
         Judged<DoorToEntranceEffects>("openDoorToEntrance", "7_5_1", restores: true, show: ["Door_Entrance_Open"], hide: ["Door_Entrance_Closed"])
             .With(nameof(DoorToEntranceEffects.openSound), FieldValue.Text("Door5")),
 
+        // Mum unlocks the cabinet first, so the cut to it shows it open.
+        Activator("Open_ShoeCabinet", "6_9_1", "ShoeCabinet_Open", sound: "", show: [], hide: ["ShoeCabinet_Closed"])
+            .Hook(ContentHook.Solved("callMom", nameof(ItemSetActivator.ActivateItem))),
         Judged<PhoneEffects>("callMom", "6_9_1", restores: true, show: ["ShoeCabinet_Open", "Phone_Display_Message"], hide: ["ShoeCabinet_Closed"]),
 
         Judged<PendulumEffects>("operatePendulum", "6_6_1", restores: true, show: ["Panel_6_6_2", "Image_Pendulum_6_1_1"], hide: ["Panel_6_6_1"])
