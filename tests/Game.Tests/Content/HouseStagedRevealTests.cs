@@ -98,7 +98,7 @@ public class HouseStagedRevealTests
             Assert.False(stage.Find("Canvas/EventPanel").ActiveSelf);
             Assert.False(stage.Find("Canvas/BlackPanel").ActiveSelf);
             AssertLook(stage, on, off);
-            Assert.DoesNotContain(stage.T.Logs.Lines, l => l.Level == LogLevel.Error);
+            Assert.DoesNotContain(stage.T.Logs.Lines, l => l.Level >= LogLevel.Warning);
         }
 
         using var again = new StageContent(store);
@@ -128,6 +128,48 @@ public class HouseStagedRevealTests
         Assert.Equal(0f, pendulum.Transform.Rotation, 3);
         stage.T.Advance(1);
         Assert.Equal(0f, pendulum.Transform.Rotation, 3);
+    }
+
+    [Fact]
+    public void Mums_call_cuts_to_the_shoe_cabinet_already_open_and_ends_back_at_the_phone()
+    {
+        var store = HouseProgress.AllDoneBut("callMom");
+        using var stage = new StageContent(store);
+        stage.LoadAndSettle();
+        HouseProgress.GoTo(stage, "6_9_1");
+        HouseProgress.Solve(stage, House.Puzzles.Single(p => p.SaveKey == "callMom"));
+        var begins = stage.Host.Clock.Time + 0.5;
+
+        stage.T.Advance(begins + 2.0 - stage.Host.Clock.Time);
+        Assert.Equal("3_3_1", stage.Viewpoint);
+        Assert.True(stage.Thing("3_3_1", "ShoeCabinet_Open").ActiveInHierarchy);
+        Assert.False(stage.Thing("3_3_1", "ShoeCabinet_Closed").ActiveInHierarchy);
+        Assert.True(ControlTapObject.onGoingEvent);
+        stage.T.Advance(begins + 4.4 - stage.Host.Clock.Time);
+        Assert.Equal("6_9_1", stage.Viewpoint);
+        Assert.False(ControlTapObject.onGoingEvent);
+    }
+
+    [Fact]
+    public void The_ballerina_set_on_her_stage_turns_under_her_animator_while_the_view_is_on_her()
+    {
+        var store = HouseProgress.AllDoneBut("useBarellina", "useChildRoomKey");
+        using var stage = new StageContent(store);
+        stage.LoadAndSettle();
+        Item.Instance!.AddItem(Item.Instance.GetItemDefinition("Barellina"));
+        Item.Instance.SelectItem("Barellina");
+        HouseProgress.GoTo(stage, "1_12_1");
+        stage.Tap(stage.Thing("1_12_1", "ItemUse_Barellina"));
+        var dancer = stage.Thing("1_16_1", "Ballerina_1_16_1");
+        var animator = dancer.GetComponent<Escape.Engine.Animation.Animator>()!;
+
+        stage.T.Advance(3.2);
+        Assert.Equal("1_16_1", stage.Viewpoint);
+        Assert.True(dancer.ActiveInHierarchy);
+        Assert.Equal("Spin", animator.CurrentStateName);
+        Assert.Equal(1f, animator.Speed);
+        Assert.NotEqual(1f, dancer.Transform.LocalScale.X, 2);
+        Assert.False(Item.Instance.HasItem("Barellina"), "the ballerina stays on her stage");
     }
 
     private static void AssertLook(StageContent stage, string[] on, string[] off)
