@@ -1,4 +1,3 @@
-using Escape.Engine.Diagnostics;
 using Escape.Engine.Storage;
 
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
@@ -34,15 +33,11 @@ public class BalancedFlueEffectsTests
     public void The_tub_fills_behind_the_black_panel_and_the_steam_ends_at_a_quarter_alpha(double at, string screen)
     {
         using var bench = Bench();
-        bench.Load();
-        bench.Start(r => r.PlayOpenSequence());
-
-        Assert.Equal(screen, bench.At(at));
-        Assert.DoesNotContain(bench.Stage.T.Logs.Lines, l => l.Level >= LogLevel.Warning);
+        bench.AssertScreenAt(r => r.PlayOpenSequence(), at, screen);
     }
 
     [Fact]
-    public void The_effects_fade_stops_every_effect_still_sounding_and_gives_the_channel_its_volume_back()
+    public void The_effects_fade_stops_every_effect_still_sounding_and_gives_the_channel_its_volume_back_over_another_fade()
     {
         using var bench = Bench();
         bench.Load();
@@ -50,7 +45,9 @@ public class BalancedFlueEffectsTests
         var resting = effects.Volume;
         bench.Start(r => r.PlayOpenSequence());
         bench.At(5.9);
+        // Another sound, and a longer fade of the channel already under way (a stove's) when the bath's begins.
         SoundManager.Instance.PlaySFX("Boil");
+        SoundManager.Instance.FadeOutSFX(1f);
 
         bench.At(6.3);
         Assert.DoesNotContain(bench.Stage.T.Audio.Voices, v => v.ClipName is "Bath" or "Boil");
@@ -71,10 +68,6 @@ public class BalancedFlueEffectsTests
         if (toyUsed is { } value)
             store.SetInt(BalancedFlueEffects.ToyUsedKey, value);
         using var bench = Bench(store);
-        bench.Load();
-
-        bench.Reveal.ApplySolvedState();
-
-        Assert.Equal(screen, bench.Account());
+        bench.AssertRestore(r => r.ApplySolvedState(), screen);
     }
 }

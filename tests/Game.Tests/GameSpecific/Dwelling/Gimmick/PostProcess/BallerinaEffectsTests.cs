@@ -60,11 +60,7 @@ public class BallerinaEffectsTests
     public void She_turns_then_the_drawer_opens_with_the_lists_a_second_before_the_gate(bool animated, double at, string screen)
     {
         using var bench = Bench(animated);
-        bench.Load();
-        bench.Start(r => r.PlayEffect());
-
-        Assert.Equal(screen, bench.At(at));
-        Assert.DoesNotContain(bench.Stage.T.Logs.Lines, l => l.Level >= LogLevel.Warning);
+        bench.AssertScreenAt(r => r.PlayEffect(), at, screen);
     }
 
     [Fact]

@@ -29,11 +29,7 @@ public class BreakerEffectsTests
     public void The_switch_goes_up_the_washroom_lights_and_the_view_ends_up_the_ladder(double at, string screen)
     {
         using var bench = Bench();
-        bench.Load();
-        bench.Start(r => r.PlayOpenSequence());
-
-        Assert.Equal(screen, bench.At(at));
-        Assert.DoesNotContain(bench.Stage.T.Logs.Lines, l => l.Level >= LogLevel.Warning);
+        bench.AssertScreenAt(r => r.PlayOpenSequence(), at, screen);
     }
 
     [Fact]
@@ -56,11 +52,7 @@ public class BreakerEffectsTests
     public void The_restore_applies_the_lists_only_and_leaves_its_object_on()
     {
         using var bench = Bench();
-        bench.Load();
-
-        bench.Reveal.ApplySolvedState();
-
-        Assert.Equal("1_1_1 open ui | Image_Switch Panel_4_1_2 SwitchesUp | played", bench.Account());
+        bench.AssertRestore(r => r.ApplySolvedState(), "1_1_1 open ui | Image_Switch Panel_4_1_2 SwitchesUp | played");
         Assert.True(bench.Reveal.SceneObject.ActiveSelf);
     }
 }

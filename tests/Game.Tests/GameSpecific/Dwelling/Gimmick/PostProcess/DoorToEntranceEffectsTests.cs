@@ -1,4 +1,3 @@
-using Escape.Engine.Diagnostics;
 
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
 
@@ -25,21 +24,13 @@ public class DoorToEntranceEffectsTests
     public void The_door_sounds_and_the_view_cuts_to_the_front_door_with_the_gate_held_until_the_end(double at, string screen)
     {
         using var bench = Bench();
-        bench.Load();
-        bench.Start(r => r.PlayOpenSequence());
-
-        Assert.Equal(screen, bench.At(at));
-        Assert.DoesNotContain(bench.Stage.T.Logs.Lines, l => l.Level >= LogLevel.Warning);
+        bench.AssertScreenAt(r => r.PlayOpenSequence(), at, screen);
     }
 
     [Fact]
     public void The_restore_applies_the_lists_at_once_without_sound_view_change_or_gate()
     {
         using var bench = Bench();
-        bench.Load();
-
-        bench.Reveal.ApplySolvedState();
-
-        Assert.Equal("1_1_1 open ui | Door_Open | played", bench.Account());
+        bench.AssertRestore(r => r.ApplySolvedState(), "1_1_1 open ui | Door_Open | played");
     }
 }

@@ -1,4 +1,3 @@
-using Escape.Engine.Diagnostics;
 
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
 
@@ -26,10 +25,6 @@ public class MarimbaBoxEffectsTests
     public void The_box_opens_in_two_steps_and_the_ballerina_comes_with_its_sound(double at, string screen)
     {
         using var bench = Bench();
-        bench.Load();
-        bench.Start(r => r.PlayOpenSequence());
-
-        Assert.Equal(screen, bench.At(at));
-        Assert.DoesNotContain(bench.Stage.T.Logs.Lines, l => l.Level >= LogLevel.Warning);
+        bench.AssertScreenAt(r => r.PlayOpenSequence(), at, screen);
     }
 }

@@ -1,4 +1,3 @@
-using Escape.Engine.Diagnostics;
 using Escape.Engine.Ui;
 
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
@@ -27,11 +26,7 @@ public class MusicBoxEffectsTests
     public void The_view_cuts_to_the_box_and_its_lid_fades_in_with_its_tune(double at, string screen)
     {
         using var bench = Bench();
-        bench.Load();
-        bench.Start(r => r.PlayOpenSequence());
-
-        Assert.Equal(screen, bench.At(at));
-        Assert.DoesNotContain(bench.Stage.T.Logs.Lines, l => l.Level >= LogLevel.Warning);
+        bench.AssertScreenAt(r => r.PlayOpenSequence(), at, screen);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Escape.Engine.Diagnostics;
 using Escape.Engine.Storage;
 
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
@@ -70,11 +69,7 @@ public class PendulumEffectsTests
     public void The_reveal_opens_the_pendulum_window_with_the_gate_held_and_no_event_panel(double at, string screen)
     {
         using var bench = Bench();
-        bench.Load();
-        bench.Start(r => r.PlayOpenSequence());
-
-        Assert.Equal(screen, bench.At(at));
-        Assert.DoesNotContain(bench.Stage.T.Logs.Lines, l => l.Level >= LogLevel.Warning);
+        bench.AssertScreenAt(r => r.PlayOpenSequence(), at, screen);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Escape.Engine.Diagnostics;
 
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
 
@@ -27,21 +26,13 @@ public class PhoneEffectsTests
     public void The_screen_goes_black_for_each_cut_and_the_gate_stays_held_across_both(double at, string screen)
     {
         using var bench = Bench();
-        bench.Load();
-        bench.Start(r => r.PlayOpenSequence());
-
-        Assert.Equal(screen, bench.At(at));
-        Assert.DoesNotContain(bench.Stage.T.Logs.Lines, l => l.Level >= LogLevel.Warning);
+        bench.AssertScreenAt(r => r.PlayOpenSequence(), at, screen);
     }
 
     [Fact]
     public void The_restore_applies_the_lists_at_once()
     {
         using var bench = Bench();
-        bench.Load();
-
-        bench.Reveal.ApplySolvedState();
-
-        Assert.Equal("1_1_1 open ui | Cabinet_Open | played", bench.Account());
+        bench.AssertRestore(r => r.ApplySolvedState(), "1_1_1 open ui | Cabinet_Open | played");
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
@@ -55,6 +56,23 @@ internal sealed class RevealBench<TReveal> : IDisposable where TReveal : CutScen
     {
         _started = Stage.Now;
         start(Reveal);
+    }
+
+    /// <summary>Loads the stage, starts the reveal and checks the account of the screen <paramref name="seconds"/> later; nothing warns on the way.</summary>
+    public void AssertScreenAt(Action<TReveal> start, double seconds, string expected)
+    {
+        Load();
+        Start(start);
+        Assert.Equal(expected, At(seconds));
+        Assert.DoesNotContain(Stage.T.Logs.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>Loads the stage, runs the restore and checks the screen at once: no sound, no gate, no fade, no cut.</summary>
+    public void AssertRestore(Action<TReveal> restore, string expected)
+    {
+        Load();
+        restore(Reveal);
+        Assert.Equal(expected, Account());
     }
 
     /// <summary>Runs to <paramref name="seconds"/> after the start and gives the account of the screen then.</summary>

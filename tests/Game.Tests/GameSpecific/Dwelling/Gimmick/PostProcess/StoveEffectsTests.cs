@@ -1,4 +1,3 @@
-using Escape.Engine.Diagnostics;
 
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
 
@@ -28,11 +27,7 @@ public class StoveEffectsTests
     public void The_flames_come_on_and_the_pot_boils_in_three_stages_while_the_sounds_fade(double at, string screen)
     {
         using var bench = Bench();
-        bench.Load();
-        bench.Start(r => r.PlayOpenSequence());
-
-        Assert.Equal(screen, bench.At(at));
-        Assert.DoesNotContain(bench.Stage.T.Logs.Lines, l => l.Level >= LogLevel.Warning);
+        bench.AssertScreenAt(r => r.PlayOpenSequence(), at, screen);
     }
 
     [Fact]
@@ -58,10 +53,6 @@ public class StoveEffectsTests
     public void The_restore_applies_the_lists_at_once()
     {
         using var bench = Bench();
-        bench.Load();
-
-        bench.Reveal.ApplySolvedState();
-
-        Assert.Equal("1_1_1 open ui | Fire1 Fire2 Fire3 Boil3 Steam | played", bench.Account());
+        bench.AssertRestore(r => r.ApplySolvedState(), "1_1_1 open ui | Fire1 Fire2 Fire3 Boil3 Steam | played");
     }
 }

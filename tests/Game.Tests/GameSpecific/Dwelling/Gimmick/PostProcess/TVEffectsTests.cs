@@ -1,4 +1,3 @@
-using Escape.Engine.Diagnostics;
 using Escape.Engine.Storage;
 
 namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
@@ -30,11 +29,7 @@ public class TVEffectsTests
     public void The_view_cuts_to_the_television_and_the_cartoon_is_still_fading_in_when_the_gate_opens(double at, string screen)
     {
         using var bench = Bench();
-        bench.Load();
-        bench.Start(r => r.PlayOpenSequence());
-
-        Assert.Equal(screen, bench.At(at));
-        Assert.DoesNotContain(bench.Stage.T.Logs.Lines, l => l.Level >= LogLevel.Warning);
+        bench.AssertScreenAt(r => r.PlayOpenSequence(), at, screen);
     }
 
     // Once the game case is open the cartoon is over on both screens, even though the lists show it.
@@ -48,10 +43,6 @@ public class TVEffectsTests
         if (caseOpen is { } value)
             store.SetInt(TVEffects.CartoonOverKey, value);
         using var bench = Bench(store);
-        bench.Load();
-
-        bench.Reveal.ApplySolvedState();
-
-        Assert.Equal(screen, bench.Account());
+        bench.AssertRestore(r => r.ApplySolvedState(), screen);
     }
 }
