@@ -1,6 +1,6 @@
 using Escape.Engine.Storage;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
+namespace Escape.Game.Tests;
 
 /// <summary>The bath's reveal: hot water at 1.5 s, black from 4.5 s, the full tub and its steam at 6.0 s as the water's sound fades.</summary>
 [Collection("Game statics")]

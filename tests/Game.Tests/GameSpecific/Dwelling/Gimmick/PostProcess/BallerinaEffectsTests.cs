@@ -1,7 +1,7 @@
 using Escape.Engine.Animation;
 using Escape.Engine.Diagnostics;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// The ballerina's reveal: the cut to her stage at 1.0 s, her slow start at 1.5 s and normal speed from 3.0 s, the

@@ -1,6 +1,6 @@
 using Escape.Engine.Diagnostics;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
+namespace Escape.Game.Tests;
 
 /// <summary>The breaker's reveal: the switch up at 0.5 s, the washroom lit at 1.8 s, back up the ladder at 3.0 s, its own object off at the end.</summary>
 [Collection("Game statics")]

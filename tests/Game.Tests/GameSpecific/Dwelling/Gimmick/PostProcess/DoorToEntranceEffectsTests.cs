@@ -1,5 +1,5 @@
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
+namespace Escape.Game.Tests;
 
 /// <summary>The glass door's reveal: its sound and the cut to the front door at 0.8 s, the gate back at 1.3 s.</summary>
 [Collection("Game statics")]

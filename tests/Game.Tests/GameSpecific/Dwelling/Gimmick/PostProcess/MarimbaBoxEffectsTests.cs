@@ -1,5 +1,5 @@
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
+namespace Escape.Game.Tests;
 
 /// <summary>The marimba box's reveal: half open for exactly 0.5 s, then open with the ballerina and its sound.</summary>
 [Collection("Game statics")]

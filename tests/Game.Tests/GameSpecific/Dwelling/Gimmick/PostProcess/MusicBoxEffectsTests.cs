@@ -1,6 +1,6 @@
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
+namespace Escape.Game.Tests;
 
 /// <summary>The music box's reveal: the cut to the box at 1.0 s, its open lid fading in with its tune at 1.5 s.</summary>
 [Collection("Game statics")]

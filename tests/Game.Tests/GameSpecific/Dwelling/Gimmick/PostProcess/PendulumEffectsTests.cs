@@ -1,6 +1,6 @@
 using Escape.Engine.Storage;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// The pendulum: its short reveal without the event panel, and the watch that swings it through its pattern on each

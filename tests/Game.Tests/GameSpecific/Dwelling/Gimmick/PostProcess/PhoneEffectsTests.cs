@@ -1,5 +1,5 @@
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
+namespace Escape.Game.Tests;
 
 /// <summary>Mum's call: two cuts behind the black panel, to the shoe cabinet with its click and back to the phone.</summary>
 [Collection("Game statics")]

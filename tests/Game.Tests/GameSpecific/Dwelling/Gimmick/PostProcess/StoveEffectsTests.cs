@@ -1,5 +1,5 @@
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
+namespace Escape.Game.Tests;
 
 /// <summary>The stove's reveal: the flames at 1.5 s, the pot boiling in three stages from 2.5 s, the sounds faded from 5.0 s.</summary>
 [Collection("Game statics")]

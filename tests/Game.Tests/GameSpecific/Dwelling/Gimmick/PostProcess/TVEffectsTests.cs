@@ -1,6 +1,6 @@
 using Escape.Engine.Storage;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
+namespace Escape.Game.Tests;
 
 /// <summary>The television's reveal: the cut at 1.0 s, the cartoon fading in over 2 s from 1.5 s, the gate back at 3.0 s.</summary>
 [Collection("Game statics")]

@@ -5,7 +5,7 @@ using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// A fixture stage for one reveal of the room content: the reveal on a holder of its own, the pictures it switches
