@@ -72,6 +72,14 @@ public class PendulumEffects : ListedCutScene
             StopPendulumSwing();
     }
 
+    // Switching the component off ends its routines but not the tween under way: the pendulum must not stay tilted.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (isSwinging)
+            StopPendulumSwing();
+    }
+
     protected override IEnumerator Steps()
     {
         SetActive(Panel_6_6_1, false, nameof(Panel_6_6_1));

@@ -116,6 +116,26 @@ public class PendulumEffectsTests
     }
 
     [Fact]
+    public void Switched_off_mid_swing_the_pendulum_comes_to_rest_and_swings_again_on_the_next_arrival()
+    {
+        using var bench = Bench(working: true);
+        bench.Load();
+        GoTo(Clock);
+        bench.Stage.T.Advance(0.3);
+
+        bench.Reveal.Enabled = false;
+        bench.Stage.T.Advance(1);
+        Assert.False(bench.Reveal.IsSwinging);
+        Assert.Equal(0f, Angle(bench), 3);
+
+        bench.Reveal.Enabled = true;
+        GoTo("1_1_1");
+        bench.Stage.T.Step();
+        GoTo(Clock);
+        Assert.Equal(Pattern, Swings(bench, 6.1));
+    }
+
+    [Fact]
     public void Before_the_solve_the_watch_is_off_and_the_clock_does_not_swing()
     {
         using var bench = Bench(working: false);
