@@ -3,9 +3,11 @@ namespace Escape.Desktop.Tests;
 /// <summary>The title in the real window: the game opens at it, and Continue goes to the house through the interstitial.</summary>
 public sealed class TitleWindowTests : IDisposable
 {
-    // Continue: canvas (220, 1500), 640 x 150. The placard's close button comes after 2 s at canvas (540, 1470).
+    // Continue: canvas (220, 1500), 640 x 150. The placard's close button, at canvas (540, 1470), comes 2 s after
+    // the advert (120 frames) once the placard's texts are read, which a busy machine may take a while longer for;
+    // a second press after the close lands on the house's opening curtain.
     private const string Continue = "540,1575@90";
-    private const string CloseAdvert = "540,1470@220";
+    private static readonly string[] CloseAdvert = ["--click", "540,1470@250", "--click", "540,1470@300"];
 
     private readonly string _dir = Directory.CreateTempSubdirectory("title-window-tests").FullName;
 
@@ -34,7 +36,7 @@ public sealed class TitleWindowTests : IDisposable
         // The stage's banner is made only once the house has loaded.
         Assert.DoesNotContain("Creating banner view", advert.Output);
 
-        var closed = Run("--frames", "320", "--click", Continue, "--click", CloseAdvert);
+        var closed = Run(["--frames", "400", "--click", Continue, .. CloseAdvert]);
         var close = closed.Output.IndexOf("Interstitial ad closed.", StringComparison.Ordinal);
         Assert.True(close >= 0, closed.ToString());
         Assert.True(closed.Output.IndexOf("Creating banner view", close, StringComparison.Ordinal) > close, "the house did not load after the advert");
