@@ -24,6 +24,9 @@ internal sealed class MenuRig : IDisposable
 
     public const string MenuTable = """{ "Confirmation": "Back to the title?", "Send": "Send", "Error": "Error", "Success": "Thank you" }""";
 
+    /// <summary>The host's first scene, where the rig builds the stage's objects.</summary>
+    public const string StageSceneName = "Empty";
+
     private readonly TempContent _text;
 
     public MenuRig(string[]? states = null, int? hintRecords = null, bool rewarded = true, bool interstitial = true,
@@ -51,9 +54,10 @@ internal sealed class MenuRig : IDisposable
             .Select(s => (HintData?)new HintData { hintKey1 = s + "_Hint1", hintKey2 = s + "_Hint2", hintImage1 = "hints/" + s + "_1", hintImage2 = "hints/" + s + "_2" })
             .ToList();
 
+        // The memo lies under the menu and the hint panel, which open on top of it.
+        BuildMemo(root);
         BuildHints(root);
         BuildMenu(root);
-        BuildMemo(root);
 
         Manager = root.AddComponent<MenuManager>();
         Manager.menuPanel = Menu;
