@@ -19,6 +19,9 @@ public sealed record HouseDescription
 
     /// <summary>The string table of the message box (content/text/&lt;lang&gt;/&lt;table&gt;.json).</summary>
     public string MessageTable { get; init; } = "Messages";
+
+    /// <summary>The hint list in the order of play; empty: the stage has no hints.</summary>
+    public IReadOnlyList<PuzzleHint> PuzzleHints { get; init; } = [];
 }
 
 /// <summary>A room: its number is the first of its viewpoints' three numbers; <see cref="Background"/> names its backdrop in the art.</summary>

@@ -23,5 +23,6 @@ public static class RealHouse
         Items = [.. ChildRoom.Items, .. LivingKitchen.Items, .. EntranceCorridor.Items, .. BathBedVeranda.Items],
         Puzzles = [.. ChildRoom.Puzzles, .. LivingKitchen.Puzzles, .. EntranceCorridor.Puzzles, .. BathBedVeranda.Puzzles],
         MessageTable = "Messages",
+        PuzzleHints = HouseHints.All,
     };
 }
