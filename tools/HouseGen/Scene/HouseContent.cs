@@ -39,6 +39,8 @@ public static class HouseContent
             AddPictures(files, index, panel, art);
         foreach (var (sprite, svg) in UiPictures.All)
             files[$"art/{sprite}.svg"] = svg;
+        foreach (var (sprite, svg) in MenuPictures.All)
+            files[$"art/{sprite}.svg"] = svg;
         HintContent.Add(files, index, problems);
         problems.AddRange(art.Problems.Select(p => new HouseProblem(false, "art", p)));
         return new GeneratedContent(files, problems);
