@@ -18,14 +18,17 @@ public sealed class StageMenus
     private const string Veil = "#2e2620d8";
     private const float Top = StageLayout.TopBarHeight;
 
+    private const string HolderName = "Menus";
+
     private readonly HouseIndex _index;
-    private readonly SceneNode _holder;
+    private readonly SceneNode _canvas;
+    private SceneNode _holder = null!;
 
     /// <summary>Adds the memo button beside the hint button and makes the three buttons call the menu's manager.</summary>
     public StageMenus(HouseIndex index, SceneNode canvas, SceneNode menuButton, SceneNode hintButton)
     {
         _index = index;
-        _holder = canvas.Child("Menus");
+        _canvas = canvas;
         MemoButton = menuButton.Parent!.Child("MemoButton", 800, 20, 120, 120);
         MemoButton.Add("Image").Set("Sprite", MenuPictures.Memo);
         Bind(menuButton, "OnMenuButtonTapped");
@@ -35,11 +38,13 @@ public sealed class StageMenus
 
     public SceneNode MemoButton { get; }
 
-    private string Manager => _holder.RefTo("MenuManager");
+    // Known before the holder exists: the buttons come before it in drawing order.
+    private string Manager => "@" + _canvas.Path + "/" + HolderName + "#MenuManager";
 
     /// <summary>The memo, the hint panel and the menu, drawn in that order above what came before.</summary>
     public void AddPanels()
     {
+        _holder = Holder(_canvas, HolderName);
         var memo = AddMemo();
         var hints = AddHints();
         var menu = AddMenu();
@@ -56,7 +61,7 @@ public sealed class StageMenus
     // inventory bar free; strokes stay while it is hidden.
     private SceneNode AddMemo()
     {
-        var holder = _holder.Child("Memo");
+        var holder = Holder(_holder, "Memo");
         var canvas = holder.Child("MemoCanvas", 0, Top, StageLayout.CanvasWidth, StageLayout.RoomHeight).Inactive();
         canvas.Add("Image").Set("Color", Veil);
         canvas.Child("Pad", 40, 30, 1000, 1160).Add("Image").Set("Sprite", MenuPictures.MemoPad).Set("RaycastTarget", false);
@@ -99,7 +104,7 @@ public sealed class StageMenus
 
     private SceneNode AddHints()
     {
-        var holder = _holder.Child("Hints");
+        var holder = Holder(_holder, "Hints");
         var puzzles = holder.Child("Puzzles");
         var states = _index.House.PuzzleHints.Select(h => h.State).ToList();
         puzzles.Add("PuzzleManager")
@@ -120,7 +125,7 @@ public sealed class StageMenus
         var display = panel.Child("HintDisplay", 90, 240, 900, 1440).Inactive();
         display.Add("Image").Set("Sprite", MenuPictures.Card).Set("RaycastTarget", false);
         var text = Label(display, "HintText", 70, 130, 760, 250, 48);
-        var picture = display.Child("HintImage", 210, 400, 480, 640);
+        var picture = display.Child("HintImage", 150, 420, 600, 800);
         picture.Add("Image").Set("PreserveAspect", true).Set("RaycastTarget", false);
         var back = display.Child("BackButton", 40, 30, 120, 120);
         back.Add("Image").Set("Sprite", "house/ui/back");
@@ -149,7 +154,7 @@ public sealed class StageMenus
 
     private SceneNode AddMenu()
     {
-        var holder = _holder.Child("Menu");
+        var holder = Holder(_holder, "Menu");
         var self = holder.RefTo("MenuPanel");
         var backdrop = holder.Child("MenuBackdrop", 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight).Inactive();
         backdrop.Add("Image").Set("Color", Veil);
@@ -196,6 +201,10 @@ public sealed class StageMenus
             .Set("SendButton", send.Children[0].RefTo("Text"));
         return holder;
     }
+
+    // Holders cover the canvas, so what they hold is placed in canvas coordinates.
+    private static SceneNode Holder(SceneNode parent, string name) =>
+        parent.Child(name, 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
 
     private void CloseAll(SceneNode panel)
     {
