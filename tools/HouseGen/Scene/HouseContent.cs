@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Escape.Engine.Animation;
 using Escape.Tools.HouseGen.House;
 
 namespace Escape.Tools.HouseGen.Scene;
@@ -10,7 +11,7 @@ public sealed record GeneratedContent(IReadOnlyDictionary<string, string> Files,
     public bool Failed => Problems.Any(p => p.IsError);
 
     /// <summary>Folders the generator owns entirely: a file there that it no longer writes is stale.</summary>
-    public static readonly string[] OwnedFolders = ["data/viewpoints", "data/items", "art/house", "data/hints", "art/hints"];
+    public static readonly string[] OwnedFolders = ["data/viewpoints", "data/items", "data/animators", "art/house", "data/hints", "art/hints"];
 }
 
 /// <summary>Turns a house description into the stage scene, its viewpoint and item assets and its pictures.</summary>
@@ -35,6 +36,8 @@ public static class HouseContent
             foreach (var (sprite, svg) in art.ItemPictures(item))
                 files[$"art/{sprite}.svg"] = svg;
         }
+        foreach (var animator in house.Animators)
+            files[$"data/{StageFrame.AnimatorAsset(animator.Name)}.json"] = JsonText.Format(AnimatorAsset(animator));
         foreach (var panel in index.Panels)
             AddPictures(files, index, panel, art);
         foreach (var (sprite, svg) in UiPictures.All)
@@ -93,6 +96,27 @@ public static class HouseContent
             ["ambienceVolume"] = Json.Number(vp.AmbienceVolume),
         };
     }
+
+    private static JsonObject AnimatorAsset(AnimatorDef animator) => new()
+    {
+        ["type"] = nameof(AnimatorController),
+        [nameof(AnimatorController.DefaultState)] = AnimatorDef.RestState,
+        [nameof(AnimatorController.States)] = new JsonArray(
+        [
+            Json.Object((nameof(AnimatorState.Name), AnimatorDef.RestState)),
+            .. animator.States.Select(s => (JsonNode)Json.Object(
+                (nameof(AnimatorState.Name), s.Name),
+                (nameof(AnimatorState.SpeedParameter), s.SpeedParameter),
+                (nameof(AnimatorState.Clip), Json.Object(
+                    (nameof(AnimationClip.Name), s.Name),
+                    (nameof(AnimationClip.Length), Json.Number(s.Seconds)),
+                    (nameof(AnimationClip.Tracks), new JsonArray(Json.Object(
+                        (nameof(AnimationTrack.Property), nameof(AnimatedProperty.Rotation)),
+                        (nameof(AnimationTrack.Keys), new JsonArray(
+                            Json.Object((nameof(AnimationKeyframe.Time), 0), (nameof(AnimationKeyframe.Value), 0)),
+                            Json.Object((nameof(AnimationKeyframe.Time), Json.Number(s.Seconds)), (nameof(AnimationKeyframe.Value), Json.Number(s.Degrees)))))))))))),
+        ]),
+    };
 
     private static JsonObject ItemAsset(ItemDef item) => new()
     {

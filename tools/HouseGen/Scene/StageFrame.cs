@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Escape.Engine.Animation;
 using Escape.Tools.HouseGen.House;
 
 namespace Escape.Tools.HouseGen.Scene;
@@ -21,6 +22,14 @@ public sealed class StageFrame
     private readonly List<string> _uses = new();
     private readonly List<string> _interacts = new();
     private SceneNode? _puzzles;
+
+    // Room content: where each component sits, and the operations the framework's events raise on it.
+    private readonly List<(SceneNode Node, ContentComponent Component)> _content = new();
+    private readonly Dictionary<string, List<EventOp>> _solved = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<EventOp>> _restored = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Viewpoint, string Thing, string Item), List<EventOp>> _used = new();
+    private readonly Dictionary<(string Viewpoint, string Thing), List<EventOp>> _tapped = new();
+    private readonly Dictionary<(string Viewpoint, string Thing), string> _effects = new();
 
     public StageFrame(HouseIndex index) => _index = index;
 
@@ -129,12 +138,99 @@ public sealed class StageFrame
                     placed.Thing.Box.W, placed.Thing.Box.H);
             }
         }
+        PlanContent();
         foreach (var placed in _index.Things)
             AddThing(placed, _thingNodes[(placed.Viewpoint, placed.Thing.Name)]);
         foreach (var puzzle in _index.House.Puzzles)
             AddJudge(puzzle);
+        AddContent();
         return root;
     }
+
+    // Places every room-content component (holders are the last children of their viewpoint's panel) and notes the
+    // operations each framework event raises on it, before the spots and judges that raise them are written.
+    private void PlanContent()
+    {
+        foreach (var component in _index.House.Components)
+        {
+            var node = component.On.Length > 0
+                ? NodeOf(component.On, component.Viewpoint)
+                : _panelNodes[_index.Panel(component.Viewpoint).Name].Child(component.HolderName);
+            var self = node.RefTo(component.Type);
+            foreach (var hook in component.Hooks)
+            {
+                switch (hook)
+                {
+                    case ContentHook.SolvedHook solved:
+                        OpsOf(_solved, solved.Puzzle).Add(EventOp.Call(self, solved.Op));
+                        break;
+                    case ContentHook.RestoredHook restored:
+                        OpsOf(_restored, restored.Puzzle).Add(EventOp.Call(self, restored.Op));
+                        break;
+                    case ContentHook.UsedHook used:
+                    {
+                        var spot = Place(used.Spot, component.Viewpoint);
+                        OpsOf(_used, (spot.Viewpoint, spot.Thing.Name, used.ItemId)).Add(EventOp.Call(self, used.Op));
+                        break;
+                    }
+                    case ContentHook.TappedHook tapped:
+                    {
+                        var spot = Place(tapped.Thing, component.Viewpoint);
+                        OpsOf(_tapped, (spot.Viewpoint, spot.Thing.Name)).Add(EventOp.Call(self, tapped.Op));
+                        break;
+                    }
+                    case ContentHook.EffectHook effect:
+                    {
+                        var button = Place(effect.Button, component.Viewpoint);
+                        _effects[(button.Viewpoint, button.Thing.Name)] = self;
+                        break;
+                    }
+                }
+            }
+            _content.Add((node, component));
+        }
+    }
+
+    private void AddContent()
+    {
+        foreach (var (node, component) in _content)
+        {
+            var spec = node.Add(component.Type);
+            foreach (var field in component.Fields)
+                spec.Set(field.Name, FieldJson(field.Value, component.Viewpoint));
+        }
+    }
+
+    private JsonNode? FieldJson(FieldValue value, string viewpoint) => value switch
+    {
+        FieldValue.ThingRef thing => JsonValue.Create(NodeOf(thing.Name, viewpoint).Ref),
+        FieldValue.ThingList list => Json.Refs(Refs(list.Names, viewpoint)),
+        FieldValue.ComponentRef component => JsonValue.Create(NodeOf(component.Owner, viewpoint).RefTo(component.Type)),
+        FieldValue.JudgeRef judge => JsonValue.Create(JudgeRef(_index.Puzzle(judge.Puzzle)!)),
+        FieldValue.TextValue text => JsonValue.Create(text.Value),
+        FieldValue.NumberValue number => Json.Number(number.Value),
+        FieldValue.FlagValue flag => JsonValue.Create(flag.Value),
+        _ => throw new InvalidOperationException($"Unknown field value {value}."),
+    };
+
+    private static List<EventOp> OpsOf<TKey>(Dictionary<TKey, List<EventOp>> table, TKey key) where TKey : notnull
+    {
+        if (!table.TryGetValue(key, out var ops))
+            table[key] = ops = new List<EventOp>();
+        return ops;
+    }
+
+    // A thing or panel named from a viewpoint, as the show and hide lists name them (checked before building).
+    private SceneNode NodeOf(string name, string viewpoint)
+    {
+        var found = _index.Resolve(name, viewpoint) ?? throw new InvalidOperationException($"\"{name}\" names nothing (checked before building).");
+        return found.Thing is null ? _panelNodes[found.Panel.Name] : _thingNodes[(found.Thing.Viewpoint, found.Thing.Thing.Name)];
+    }
+
+    private PlacedThing Place(string name, string viewpoint) =>
+        _index.Resolve(name, viewpoint)?.Thing ?? throw new InvalidOperationException($"\"{name}\" names no thing (checked before building).");
+
+    private string JudgeRef(Puzzle puzzle) => JudgeNode(puzzle).RefTo(puzzle.Judge == JudgeKind.MatchAll ? "JudgeMatchAll" : "JudgeSequence");
 
     private void AddThing(PlacedThing placed, SceneNode node)
     {
@@ -158,6 +254,8 @@ public sealed class StageFrame
             if (thing.Alpha != 1)
                 image.Set("Alpha", thing.Alpha);
         }
+        if (thing.Animator.Length > 0)
+            node.Add(nameof(Animator)).Set(nameof(Animator.Controller), Json.Asset(AnimatorAsset(thing.Animator)));
         if (thing.Tap is NoTap)
             return;
         node.Add("BoxHitArea");
@@ -183,10 +281,10 @@ public sealed class StageFrame
             {
                 var show = Refs(use.Show, vp).ToList();
                 var hide = Refs(use.Hide, vp).ToList();
-                // Until room content binds its cut-scenes, a use switches to the used look at once, and what the use
-                // uncovers (an item waiting on its "use" key) comes into view.
-                IEnumerable<EventOp> OnUse(ItemUse u) =>
-                    Switch(show.Concat(PickUpsWaitingFor("use" + u.ItemId)), hide).Append(EventOp.With(node.Ref, "SetActive", false));
+                // A use that no room content answers switches to the used look at once, and what the use uncovers (an
+                // item waiting on its "use" key) comes into view.
+                IEnumerable<EventOp> OnUse(ItemUse u) => _used.TryGetValue((vp, thing.Name, u.ItemId), out var bound) ? bound
+                    : Switch(show.Concat(PickUpsWaitingFor("use" + u.ItemId)), hide).Append(EventOp.With(node.Ref, "SetActive", false));
                 Handler(node, "TapItemUse", vp)
                     .Set("itemUseEvents", new JsonArray(use.Uses.Select(u => (JsonNode)Json.Object(
                         ("itemId", u.ItemId),
@@ -212,8 +310,9 @@ public sealed class StageFrame
                     .Set("showObjects", Json.Refs(show))
                     .Set("hideObjects", Json.Refs(hide))
                     .Set("unlockKey", interact.UnlockKey)
-                    .Set("onTapEvent", Json.Event(Switch(show.Concat(PickUpsWaitingFor(interact.UnlockKey)), hide)
-                        .Append(EventOp.With(node.Ref, "SetActive", false))));
+                    // A tap that no room content answers switches to the open look at once, the item inside included.
+                    .Set("onTapEvent", Json.Event(_tapped.TryGetValue((vp, thing.Name), out var bound) ? bound
+                        : Switch(show.Concat(PickUpsWaitingFor(interact.UnlockKey)), hide).Append(EventOp.With(node.Ref, "SetActive", false))));
                 _interacts.Add(node.RefTo("TapObjectInteract"));
                 break;
             }
@@ -246,12 +345,16 @@ public sealed class StageFrame
                 break;
             }
             case SequenceTap seq:
-                Handler(node, "SequenceImageInput", vp)
+            {
+                var button = Handler(node, "SequenceImageInput", vp)
                     .Set("inputIndex", seq.Index)
                     .Set("requiredItemId", seq.RequiredItemId)
                     .Set("requiredFlagKeyForJudge", seq.RequiredFlag)
                     .Set("judge", JudgeNode(_index.Puzzle(seq.Puzzle)!).RefTo("JudgeSequence"));
+                if (_effects.TryGetValue((vp, thing.Name), out var effect))
+                    button.Set(nameof(Escape.Game.SequenceImageInput.effectBehaviour), effect);
                 break;
+            }
             case CheckTap check:
                 Handler(node, "JudgeMatchAllTrigger", vp)
                     .Set("judge", JudgeNode(_index.Puzzle(check.Puzzle)!).RefTo("JudgeMatchAll"))
@@ -269,6 +372,9 @@ public sealed class StageFrame
     // middle unless it names one), hit area and all; null keeps the top-left corner.
     private static (float X, float Y)? PivotOf(Thing thing) =>
         thing.Tap is RotateTap rotate ? rotate.Pivot ?? (thing.Box.X + thing.Box.W / 2, thing.Box.Y + thing.Box.H / 2) : thing.Pivot;
+
+    /// <summary>The data asset of an animator controller.</summary>
+    public static string AnimatorAsset(string name) => "animators/" + name;
 
     /// <summary>The object of each state picture of a cycling widget, a child of the widget.</summary>
     public static string StateName(Thing widget, int index) => widget.Name + "_" + index;
@@ -296,10 +402,15 @@ public sealed class StageFrame
     {
         var node = JudgeNode(puzzle);
         var widgets = puzzle.Widgets.Select(w => _thingNodes[(puzzle.Viewpoint, w)]).ToList();
-        var solvedLook = Json.Event(Switch(Refs(puzzle.SolvedShow, puzzle.Viewpoint), Refs(puzzle.SolvedHide, puzzle.Viewpoint)));
+        // A judge whose restore no room content answers puts the solved look back itself.
+        var solvedLook = Json.Event(_restored.TryGetValue(puzzle.SaveKey, out var restore) ? restore
+            : Switch(Refs(puzzle.SolvedShow, puzzle.Viewpoint), Refs(puzzle.SolvedHide, puzzle.Viewpoint)));
+        var judge = node.Add(puzzle.Judge == JudgeKind.MatchAll ? "JudgeMatchAll" : "JudgeSequence");
+        if (_solved.TryGetValue(puzzle.SaveKey, out var solved))
+            judge.Set(nameof(Escape.Game.JudgeMatchAll.OnCorrectEvent), Json.Event(solved));
         if (puzzle.Judge == JudgeKind.MatchAll)
         {
-            node.Add("JudgeMatchAll")
+            judge
                 .Set("OnLoadSolvedState", solvedLook)
                 .Set("InputObjects", Json.Refs(widgets.Select(w => w.RefTo("IInputElement"))))
                 .Set("AnswerIndexes", Json.Ints(puzzle.Answer))
@@ -313,7 +424,7 @@ public sealed class StageFrame
         var buttons = _index.Things
             .Where(t => t.Thing.Tap is SequenceTap s && s.Puzzle == puzzle.SaveKey)
             .Select(t => _thingNodes[(t.Viewpoint, t.Thing.Name)].RefTo("SequenceImageInput"));
-        node.Add("JudgeSequence")
+        judge
             .Set("OnLoadSolvedState", solvedLook)
             .Set("SaveKey", puzzle.SaveKey)
             .Set("correctSequence", Json.Ints(puzzle.Answer))

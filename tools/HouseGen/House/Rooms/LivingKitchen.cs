@@ -1,4 +1,5 @@
 using System.Globalization;
+using Escape.Game;
 
 namespace Escape.Tools.HouseGen.House.Rooms;
 
@@ -91,7 +92,8 @@ public static class LivingKitchen
                     [
                         .. new[] { "red", "blue", "green" }.Select((colour, i) =>
                             Own($"Switch_Needle_{i + 1}", "toggle_switch", A(260 + 220 * i, 1000, 120, 160), new SequenceTap("openRecordNeedleBox", i), "rest:" + colour) with { RestScale = 0.65f }),
-                        .. Enumerable.Range(0, 4).Select(i => Own($"Lamp_Needle_{i + 1}", "indicator_lamp", A(300 + 120 * i, 860, 80, 80), TapAction.None, "off")),
+                        // Lit lamps, switched on one by one by the switches.
+                        .. Enumerable.Range(0, 4).Select(i => Shown($"Lamp_Needle_{i + 1}", "indicator_lamp", A(300 + 120 * i, 860, 80, 80), "on")),
                     ],
                 },
                 Shown("NeedleBox_Open", "needle_box", A(160, 800, 760, 400), "open"),
@@ -382,15 +384,43 @@ public static class LivingKitchen
     /// <summary>The puzzles judged here.</summary>
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
-        new Puzzle("openKitchenShelf", JudgeKind.Sequence, "2_14_1", [], [1, 3, 2, 0]) { SolvedShow = ["KitchenShelf_Open"], SolvedHide = ["KitchenShelf_Closed"] },
+        new Puzzle("openKitchenShelf", JudgeKind.Sequence, "2_14_1", [], [1, 3, 2, 0]),
         new Puzzle("lightStove", JudgeKind.MatchAll, "2_16_1", ["Knob_1", "Knob_2", "Knob_3"], [3, 1, 2]) { RequiredFlag = "useCleanedPan", SolvedShow = ["Fire1", "Fire2", "Fire3", "Boil3", "Steam_Code"] },
-        new Puzzle("openStoveShelf", JudgeKind.MatchAll, "2_17_1", ["Dial_StoveShelf_1", "Dial_StoveShelf_2", "Dial_StoveShelf_3"], [5, 1, 8]) { SolvedShow = ["StoveShelf_Open"], SolvedHide = ["StoveShelf_Closed"] },
-        new Puzzle("openDKShelf", JudgeKind.MatchAll, "2_13_1", ["Dial_DKShelf_1", "Dial_DKShelf_2", "Dial_DKShelf_3"], [6, 2, 9]) { SolvedShow = ["DKShelf_Open"], SolvedHide = ["DKShelf_Closed"] },
+        new Puzzle("openStoveShelf", JudgeKind.MatchAll, "2_17_1", ["Dial_StoveShelf_1", "Dial_StoveShelf_2", "Dial_StoveShelf_3"], [5, 1, 8]),
+        new Puzzle("openDKShelf", JudgeKind.MatchAll, "2_13_1", ["Dial_DKShelf_1", "Dial_DKShelf_2", "Dial_DKShelf_3"], [6, 2, 9]),
         new Puzzle("changeTVChannel", JudgeKind.Sequence, "2_22_1", [], [2, 0, 3]) { SolvedShow = ["Panel_2_22_1_Image_Anime", "Panel_2_18_2_Image_Anime"], SolvedHide = ["Panel_2_22_1_Image_Cooking", "Panel_2_18_2_Image_Cooking"] },
-        new Puzzle("openControllerBox", JudgeKind.MatchAll, "2_2_1", ["Dial_Controller_1", "Dial_Controller_2", "Dial_Controller_3", "Dial_Controller_4"], [2, 0, 3, 1]) { SolvedShow = ["ControllerBox_Open", "Panel_2_22_1_Image_Input", "Panel_2_18_2_Image_Input"], SolvedHide = ["ControllerBox_Closed", "Panel_2_22_1_Image_Anime", "Panel_2_18_2_Image_Anime"] },
-        new Puzzle("openAdultRoomKeyBox", JudgeKind.MatchAll, "2_11_1", ["Dial_KeyBox_1", "Dial_KeyBox_2", "Dial_KeyBox_3", "Dial_KeyBox_4"], [1, 1, 2, 0]) { SolvedShow = ["KeyBox_Open"], SolvedHide = ["KeyBox_Closed"] },
-        new Puzzle("openRecordNeedleBox", JudgeKind.Sequence, "2_7_1", [], [2, 0, 0, 1]) { SolvedShow = ["NeedleBox_Open"], SolvedHide = ["NeedleBox_Closed"] },
-        new Puzzle("openTVTable", JudgeKind.Sequence, "2_23_1", [], [1, 2, 0, 3]) { SolvedShow = ["TVTable_Open"], SolvedHide = ["TVTable_Closed"] },
+        new Puzzle("openControllerBox", JudgeKind.MatchAll, "2_2_1", ["Dial_Controller_1", "Dial_Controller_2", "Dial_Controller_3", "Dial_Controller_4"], [2, 0, 3, 1]),
+        new Puzzle("openAdultRoomKeyBox", JudgeKind.MatchAll, "2_11_1", ["Dial_KeyBox_1", "Dial_KeyBox_2", "Dial_KeyBox_3", "Dial_KeyBox_4"], [1, 1, 2, 0]),
+        new Puzzle("openRecordNeedleBox", JudgeKind.Sequence, "2_7_1", [], [2, 0, 0, 1]),
+        new Puzzle("openTVTable", JudgeKind.Sequence, "2_23_1", [], [1, 2, 0, 3]),
+    ];
+
+    /// <summary>The room content here: the reveals of its puzzles and containers and the feedback of its buttons.</summary>
+    public static IReadOnlyList<ContentComponent> Components { get; } =
+    [
+        Reveals.Judged<KitchenShelfEffects>("openKitchenShelf", "2_14_1", "KitchenShelf_Closed", "KitchenShelf_Open",
+            nameof(KitchenShelfEffects.ItemGet_Pan), "Open1"),
+        Reveals.Judged<StoveShelfEffects>("openStoveShelf", "2_17_1", "StoveShelf_Closed", "StoveShelf_Open",
+            nameof(StoveShelfEffects.ItemGet_Treasure3), "Open2"),
+        Reveals.Judged<DKShelfEffects>("openDKShelf", "2_13_1", "DKShelf_Closed", "DKShelf_Open",
+            nameof(DKShelfEffects.ItemGet_VerandaKey), "Drawer"),
+        // The cartoon ends with the game case open: the TV waits for the console.
+        Reveals.Judged<ControllerBoxEffects>("openControllerBox", "2_2_1", "ControllerBox_Closed", "ControllerBox_Open",
+            nameof(ControllerBoxEffects.ItemGet_Controller), "Open2",
+            show: ["Panel_2_22_1_Image_Input", "Panel_2_18_2_Image_Input"], hide: ["Panel_2_22_1_Image_Anime", "Panel_2_18_2_Image_Anime"]),
+        Reveals.Judged<AdultRoomKeyBoxEffects>("openAdultRoomKeyBox", "2_11_1", "KeyBox_Closed", "KeyBox_Open",
+            nameof(AdultRoomKeyBoxEffects.ItemGet_AdultRoomKey), "Open1"),
+        Reveals.Judged<RecordNeedleEffects>("openRecordNeedleBox", "2_7_1", "NeedleBox_Closed", "NeedleBox_Open",
+            nameof(RecordNeedleEffects.ItemGet_RecordNeedle), "Open3"),
+        Reveals.Judged<TVTableEffects>("openTVTable", "2_23_1", "TVTable_Closed", "TVTable_Open",
+            nameof(TVTableEffects.ItemGet_Treasure2), "Drawer"),
+        Reveals.Tapped<CupboardEffects>("2_13_1", "Cupboard_Doors", "Cupboard_Closed", "Cupboard_Open", "", "Open3"),
+        Reveals.Tapped<RefrigeratorEffects>("2_14_1", "Fridge_Closed", "Fridge_Closed", "Fridge_Open", "", "Open1"),
+        .. Enumerable.Range(1, 4).Select(i => Feedback.Flash<KitchenShelfEffect>("2_14_1", $"Jar_{i}", $"Jar_Pressed_{i}", "Press1")),
+        .. Enumerable.Range(1, 4).Select(i => Feedback.Flash<TVSwitchEffect>("2_22_1", $"Btn_TV_{i}", $"Btn_TV_Pressed_{i}", "Press3")),
+        .. Enumerable.Range(1, 4).Select(i => Feedback.Flash<TVTableEffect>("2_23_1", $"Btn_TVTable_{i}", $"Btn_TVTable_Pressed_{i}", "Press3")),
+        .. Enumerable.Range(1, 3).Select(i => Feedback.LampSwitch<RecordNeedleBoxEffect>("2_7_1", $"Switch_Needle_{i}",
+            [.. Enumerable.Range(1, 4).Select(n => $"Lamp_Needle_{n}")], "openRecordNeedleBox")),
     ];
 
     private static Area RacerBox(float localY) => A(Screen.X + Screen.W / 2 - 350 - 50, Screen.Bottom + localY - 25, 100, 50);

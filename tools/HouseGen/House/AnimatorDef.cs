@@ -1,0 +1,16 @@
+namespace Escape.Tools.HouseGen.House;
+
+/// <summary>
+/// An animator controller: a resting state without a clip, which it starts in, and states that turn their object
+/// from 0 to <see cref="TurnState.Degrees"/> (clockwise on screen) over their length.
+/// </summary>
+public sealed record AnimatorDef(string Name, IReadOnlyList<TurnState> States)
+{
+    public const string RestState = "Rest";
+}
+
+/// <summary>A state whose clip turns the animator's object; its speed is multiplied by the float <see cref="SpeedParameter"/> when named.</summary>
+public sealed record TurnState(string Name, float Seconds, float Degrees)
+{
+    public string SpeedParameter { get; init; } = "";
+}
