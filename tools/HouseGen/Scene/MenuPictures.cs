@@ -87,9 +87,7 @@ public static class MenuPictures
         $"<path d=\"M50 82 V36 L86 28 V74\" fill=\"none\" stroke=\"{Cream}\" stroke-width=\"7\" stroke-linejoin=\"round\"/>" +
         $"<ellipse cx=\"42\" cy=\"82\" rx=\"12\" ry=\"9\" fill=\"{Cream}\"/><ellipse cx=\"78\" cy=\"74\" rx=\"12\" ry=\"9\" fill=\"{Cream}\"/>";
 
-    private static string Round(string fill, string edge, string glyph) =>
-        Svg(120, 120, $"<circle cx=\"60\" cy=\"60\" r=\"58\" fill=\"{edge}\"/><circle cx=\"60\" cy=\"60\" r=\"52\" fill=\"{fill}\"/>{glyph}");
+    private static string Round(string fill, string edge, string glyph) => UiPictures.Round(fill, edge, glyph);
 
-    private static string Svg(int w, int h, string body) =>
-        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{w}\" height=\"{h}\" viewBox=\"0 0 {w} {h}\">\n  {body}\n</svg>\n";
+    private static string Svg(int w, int h, string body) => UiPictures.Svg(w, h, body);
 }

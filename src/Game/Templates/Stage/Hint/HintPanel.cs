@@ -1,9 +1,6 @@
-using System.Collections;
-using System.Numerics;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Localization;
 using Escape.Engine.Scenes;
-using Escape.Engine.Tweening;
 using Escape.Engine.Ui;
 
 namespace Escape.Game;
@@ -14,11 +11,6 @@ namespace Escape.Game;
 /// </summary>
 public class HintPanel : Component
 {
-    /// <summary>Where the choice view starts its slide from, relative to its place (the canvas's y runs down).</summary>
-    public static readonly Vector2 RaisedOffset = new(0, -150);
-
-    public const float SlideSeconds = 0.15f;
-
     public SceneObject? panel;
     public SceneObject? hintBeforePanel;
     public SceneObject? hintDisplayPanel;
@@ -30,25 +22,15 @@ public class HintPanel : Component
     public Text? HintButtonText;
     public Text? AnswerButtonText;
 
+    private readonly PanelSlide _slide = new();
     private StringTable? stringTable;
-
-    // The choice view's place as the scene lays it out.
-    private Vector2 _restPosition;
 
     /// <summary>Whether the panel's root is showing.</summary>
     public bool IsShown => panel.Alive() && panel!.ActiveSelf;
 
-    // The place is taken at creation, so a close before the first frame cannot move the view off it.
-    protected override void OnCreate()
-    {
-        if (hintBeforePanel.Alive())
-        {
-            _restPosition = hintBeforePanel!.Transform.LocalPosition;
-            hintBeforePanel!.Transform.LocalPosition = _restPosition + RaisedOffset;
-        }
-    }
+    protected override void OnCreate() => _slide.Raise(hintBeforePanel);
 
-    protected override void OnStart() => StartRoutine(LoadStringTableAndProcess());
+    protected override void OnStart() => StartRoutine(PanelTexts.Load(Host, localizedStringTable, ShowLabels));
 
     public void Show()
     {
@@ -56,8 +38,7 @@ public class HintPanel : Component
             hintManager!.InitializePuzzleState();
         if (panel.Alive())
             panel!.SetActive(true);
-        if (hintBeforePanel.Alive())
-            hintBeforePanel!.Transform.TweenLocalPosition(_restPosition, SlideSeconds);
+        _slide.SlideIn();
         Log.Info("Hint panel displayed");
     }
 
@@ -65,11 +46,7 @@ public class HintPanel : Component
     {
         if (panel.Alive())
             panel!.SetActive(false);
-        if (hintBeforePanel.Alive())
-        {
-            Host.Tweens.Kill(hintBeforePanel!, complete: false);
-            hintBeforePanel!.Transform.LocalPosition = _restPosition + RaisedOffset;
-        }
+        _slide.PutBack(Host);
         if (hintDisplayPanel.Alive())
             hintDisplayPanel!.SetActive(false);
         if (hintBeforePanel.Alive())
@@ -77,31 +54,17 @@ public class HintPanel : Component
         Log.Info("Hint panel hidden");
     }
 
-    private IEnumerator LoadStringTableAndProcess()
+    // Every text is looked up before any label is set.
+    private void ShowLabels(StringTable table)
     {
-        var load = Host.Localization.GetTableAsync(localizedStringTable);
-        yield return load;
-        if (load.Result is null)
-        {
-            Log.Error("String Tableのロードに失敗しました。");
-            yield break;
-        }
-        stringTable = load.Result;
-        var confirmation = GetMessage("AdConfirmationForHint");
-        var confirmation2 = GetMessage("AdConfirmation2ForHint");
-        var viewHint = GetMessage("ViewHint");
-        var viewAnswer = GetMessage("ViewAnswer");
-        SetLabel(HintConfirmationText, confirmation);
-        SetLabel(HintConfirmation2Text, confirmation2);
-        SetLabel(HintButtonText, viewHint);
-        SetLabel(AnswerButtonText, viewAnswer);
-    }
-
-    private string GetMessage(string key) => PanelTexts.Get(stringTable, key);
-
-    private static void SetLabel(Text? label, string text)
-    {
-        if (label.Alive())
-            label!.Value = text;
+        stringTable = table;
+        var confirmation = PanelTexts.Get(stringTable, "AdConfirmationForHint");
+        var confirmation2 = PanelTexts.Get(stringTable, "AdConfirmation2ForHint");
+        var viewHint = PanelTexts.Get(stringTable, "ViewHint");
+        var viewAnswer = PanelTexts.Get(stringTable, "ViewAnswer");
+        PanelTexts.Set(HintConfirmationText, confirmation);
+        PanelTexts.Set(HintConfirmation2Text, confirmation2);
+        PanelTexts.Set(HintButtonText, viewHint);
+        PanelTexts.Set(AnswerButtonText, viewAnswer);
     }
 }

@@ -15,32 +15,9 @@ public class MenuManager : Component
     public HintPanel? hintPanel;
     public MemoPanel? memoPanel;
 
-    public void OnMenuButtonTapped()
-    {
-        if (ControlTapObject.onGoingEvent)
-            return;
-        // Without its panel nothing could be closed again: the gate stays open.
-        if (!menuPanel.Alive())
-        {
-            Log.Warning($"MenuManager on {SceneObject.Path} has no menu panel; the menu button does nothing.");
-            return;
-        }
-        CloseGateAndPlay();
-        menuPanel!.Show();
-    }
+    public void OnMenuButtonTapped() => OpenGated(menuPanel, "menu", () => menuPanel!.Show());
 
-    public void OnHintButtonTapped()
-    {
-        if (ControlTapObject.onGoingEvent)
-            return;
-        if (!hintPanel.Alive())
-        {
-            Log.Warning($"MenuManager on {SceneObject.Path} has no hint panel; the hint button does nothing.");
-            return;
-        }
-        CloseGateAndPlay();
-        hintPanel!.Show();
-    }
+    public void OnHintButtonTapped() => OpenGated(hintPanel, "hint", () => hintPanel!.Show());
 
     public void OnMemoButtonTapped()
     {
@@ -70,10 +47,19 @@ public class MenuManager : Component
         ControlTapObject.isOpenUI = false;
     }
 
-    private static void CloseGateAndPlay()
+    private void OpenGated(Component? panel, string which, Action show)
     {
+        if (ControlTapObject.onGoingEvent)
+            return;
+        // Without its panel nothing could be closed again: the gate stays open.
+        if (!panel.Alive())
+        {
+            Log.Warning($"MenuManager on {SceneObject.Path} has no {which} panel; the {which} button does nothing.");
+            return;
+        }
         ControlTapObject.onGoingEvent = true;
         ControlTapObject.isOpenUI = true;
         SoundManager.Instance?.PlaySFX(OpenSound);
+        show();
     }
 }

@@ -1,9 +1,6 @@
-using System.Collections;
-using System.Numerics;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Localization;
 using Escape.Engine.Scenes;
-using Escape.Engine.Tweening;
 using Escape.Engine.Ui;
 
 namespace Escape.Game;
@@ -15,11 +12,6 @@ namespace Escape.Game;
 public partial class MenuPanel : Component
 {
     public const string TitleScene = "TitleScene";
-
-    /// <summary>Where the content starts its slide from, relative to its place (the canvas's y runs down).</summary>
-    public static readonly Vector2 RaisedOffset = new(0, -150);
-
-    public const float SlideSeconds = 0.15f;
 
     public SceneObject? panel;
     public SceneObject? insidePanel;
@@ -39,20 +31,13 @@ public partial class MenuPanel : Component
     public SceneObject? AfterMessage;
     public Text? SendButton;
 
+    private readonly PanelSlide _slide = new();
     private StringTable? stringTable;
-    private Vector2 _restPosition;
 
     /// <summary>Whether the menu's backdrop is showing.</summary>
     public bool IsShown => panel.Alive() && panel!.ActiveSelf;
 
-    protected override void OnCreate()
-    {
-        if (insidePanel.Alive())
-        {
-            _restPosition = insidePanel!.Transform.LocalPosition;
-            insidePanel!.Transform.LocalPosition = _restPosition + RaisedOffset;
-        }
-    }
+    protected override void OnCreate() => _slide.Raise(insidePanel);
 
     // The listeners follow the component, so the controls work again after the menu's object is hidden and shown.
     protected override void OnEnable()
@@ -84,15 +69,14 @@ public partial class MenuPanel : Component
             Log.Warning($"MenuPanel on {SceneObject.Path}: the feedback field has no text input; nothing can be sent.");
         else if (inputField.CharacterLimit <= 0 || inputField.CharacterLimit > FeedbackSettings.MaxTextLength)
             inputField.CharacterLimit = FeedbackSettings.MaxTextLength;
-        StartRoutine(LoadStringTableAndProcess());
+        StartRoutine(PanelTexts.Load(Host, localizedStringTable, ShowLabels));
     }
 
     public void Show()
     {
         SetActive(panel, true);
         SetActive(insidePanel, true);
-        if (insidePanel.Alive())
-            insidePanel!.Transform.TweenLocalPosition(_restPosition, SlideSeconds);
+        _slide.SlideIn();
         Log.Info("Menu panel displayed");
     }
 
@@ -100,11 +84,7 @@ public partial class MenuPanel : Component
     {
         SetActive(panel, false);
         SetActive(insidePanel, false);
-        if (insidePanel.Alive())
-        {
-            Host.Tweens.Kill(insidePanel!, complete: false);
-            insidePanel!.Transform.LocalPosition = _restPosition + RaisedOffset;
-        }
+        _slide.PutBack(Host);
         ReportPartHide();
         Log.Info("Menu panel hidden");
     }
@@ -146,29 +126,17 @@ public partial class MenuPanel : Component
     // The browser service opens absolute http and https addresses only and logs what it refuses.
     private void OpenUrl(string url) => Host.Services.Browser.Open(url ?? "");
 
-    private IEnumerator LoadStringTableAndProcess()
+    // Both texts are looked up before either label is set.
+    private void ShowLabels(StringTable table)
     {
-        var load = Host.Localization.GetTableAsync(localizedStringTable);
-        yield return load;
-        if (load.Result is null)
-        {
-            Log.Error("String Tableのロードに失敗しました。");
-            yield break;
-        }
-        stringTable = load.Result;
+        stringTable = table;
         var confirmation = GetMessage("Confirmation");
         var send = GetMessage("Send");
-        SetLabel(confirmationMessageDisplay, confirmation);
-        SetLabel(SendButton, send);
+        PanelTexts.Set(confirmationMessageDisplay, confirmation);
+        PanelTexts.Set(SendButton, send);
     }
 
     private string GetMessage(string key) => PanelTexts.Get(stringTable, key);
-
-    private static void SetLabel(Text? label, string text)
-    {
-        if (label.Alive())
-            label!.Value = text;
-    }
 
     private static void SetActive(SceneObject? obj, bool on)
     {

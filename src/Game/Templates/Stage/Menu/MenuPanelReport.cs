@@ -71,7 +71,7 @@ public partial class MenuPanel
     {
         SetActive(Report, false);
         SetActive(AfterMessage, true);
-        SetLabel(resultMessageDisplay, GetMessage(success ? "Success" : "Error"));
+        PanelTexts.Set(resultMessageDisplay, GetMessage(success ? "Success" : "Error"));
         if (success && inputField is not null)
             inputField.Text = "";
     }

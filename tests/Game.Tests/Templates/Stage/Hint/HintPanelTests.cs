@@ -9,10 +9,10 @@ public class HintPanelTests
     public void The_choice_view_slides_down_into_place_at_every_opening_and_a_closing_puts_it_back_up()
     {
         using var rig = new MenuRig();
-        var place = rig.Before.Transform.LocalPosition - HintPanel.RaisedOffset;
+        var place = rig.Before.Transform.LocalPosition - PanelSlide.RaisedOffset;
         for (var opening = 0; opening < 2; opening++)
         {
-            Assert.Equal(place + HintPanel.RaisedOffset, rig.Before.Transform.LocalPosition);
+            Assert.Equal(place + PanelSlide.RaisedOffset, rig.Before.Transform.LocalPosition);
             rig.HintPanel.Show();
             Assert.True(rig.HintRoot.ActiveSelf);
             rig.T.Advance(0.075);

@@ -85,7 +85,7 @@ public class MenuPanelTests
             rig.Menu.Show();
             Assert.True(rig.Backdrop.ActiveSelf && rig.Inside.ActiveSelf);
             rig.T.Advance(0.2);
-            Assert.Equal(raised - MenuPanel.RaisedOffset, rig.Inside.Transform.LocalPosition);
+            Assert.Equal(raised - PanelSlide.RaisedOffset, rig.Inside.Transform.LocalPosition);
             rig.Menu.ReportPartShow();
             Assert.True(rig.ReportPart.ActiveSelf);
             Assert.False(rig.Inside.ActiveSelf);
