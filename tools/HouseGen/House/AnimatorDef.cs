@@ -7,7 +7,16 @@ namespace Escape.Tools.HouseGen.House;
 public sealed record AnimatorDef(string Name, IReadOnlyList<TurnState> States)
 {
     public const string RestState = "Rest";
+
+    /// <summary>States that turn their object about its upright axis, each entered from any state by its trigger.</summary>
+    public IReadOnlyList<SpinState> Spins { get; init; } = [];
 }
+
+/// <summary>
+/// A state whose looping clip turns its object round on the spot, as a figure seen from the front (its width
+/// narrows to nothing, it shows its back mirrored, and comes round again), once per <see cref="Seconds"/>.
+/// </summary>
+public sealed record SpinState(string Name, float Seconds, string Trigger);
 
 /// <summary>A state whose clip turns the animator's object; its speed is multiplied by the float <see cref="SpeedParameter"/> when named.</summary>
 public sealed record TurnState(string Name, float Seconds, float Degrees)

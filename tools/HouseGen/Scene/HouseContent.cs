@@ -115,8 +115,28 @@ public static class HouseContent
                         (nameof(AnimationTrack.Keys), new JsonArray(
                             Json.Object((nameof(AnimationKeyframe.Time), 0), (nameof(AnimationKeyframe.Value), 0)),
                             Json.Object((nameof(AnimationKeyframe.Time), Json.Number(s.Seconds)), (nameof(AnimationKeyframe.Value), Json.Number(s.Degrees)))))))))))),
+            .. animator.Spins.Select(s => (JsonNode)Json.Object(
+                (nameof(AnimatorState.Name), s.Name),
+                (nameof(AnimatorState.Clip), Json.Object(
+                    (nameof(AnimationClip.Name), s.Name),
+                    (nameof(AnimationClip.Length), Json.Number(s.Seconds)),
+                    (nameof(AnimationClip.Loop), true),
+                    (nameof(AnimationClip.Tracks), new JsonArray(Json.Object(
+                        (nameof(AnimationTrack.Property), nameof(AnimatedProperty.Scale)),
+                        (nameof(AnimationTrack.Keys), new JsonArray(
+                            SpinKey(0, 1), SpinKey(s.Seconds / 2, -1), SpinKey(s.Seconds, 1)))))))))),
+        ]),
+        [nameof(AnimatorController.Transitions)] = new JsonArray(
+        [
+            .. animator.Spins.Select(s => (JsonNode)Json.Object(
+                (nameof(AnimatorTransition.From), "*"),
+                (nameof(AnimatorTransition.To), s.Name),
+                (nameof(AnimatorTransition.Trigger), s.Trigger))),
         ]),
     };
+
+    private static JsonObject SpinKey(float time, float width) =>
+        Json.Object((nameof(AnimationKeyframe.Time), Json.Number(time)), (nameof(AnimationKeyframe.Vector), Json.Vec(width, 1)));
 
     private static JsonObject ItemAsset(ItemDef item) => new()
     {
