@@ -15,50 +15,63 @@ public class HintManagerTests
     }
 
     [Theory]
-    // the hint's unlock stored before, the advert's outcome, grant on close, network reachable,
-    // then: an advert on screen, the hint shown, its unlock stored, the log line of the answer ("" for none)
-    [InlineData(false, AdOutcome.Fill, true, true, true, true, true, "報酬広告が表示され、報酬を受け取りました。")]
-    [InlineData(false, AdOutcome.Fill, false, true, true, false, false, "")]
-    [InlineData(false, AdOutcome.NoFill, true, true, false, true, true, "報酬広告が表示され、報酬を受け取りました。")]
-    [InlineData(false, AdOutcome.NoFill, true, false, false, false, false, "報酬広告の表示に失敗しました。")]
-    [InlineData(false, AdOutcome.LoadError, true, false, false, false, false, "報酬広告の表示に失敗しました。")]
-    [InlineData(false, AdOutcome.FailsToShow, true, true, false, false, false, "")]
-    [InlineData(true, AdOutcome.Fill, true, true, false, true, true, "")]
-    public void The_first_hint_is_paid_for_with_the_rewarded_advert_once_and_free_afterwards(
-        bool unlocked, string outcome, bool grant, bool reachable, bool advertShown, bool hintShown, bool stored, string line)
+    // the hint (the answer's button is open: the first hint was seen), its unlock stored before, the advert's outcome,
+    // grant on close, network reachable, then: an advert on screen, the hint shown, its unlock stored, the log line
+    // of the answer ("" for none)
+    [InlineData(1, false, AdOutcome.Fill, true, true, true, true, true, "報酬広告が表示され、報酬を受け取りました。")]
+    [InlineData(1, false, AdOutcome.Fill, false, true, true, false, false, "")]
+    [InlineData(1, false, AdOutcome.NoFill, true, true, false, true, true, "報酬広告が表示され、報酬を受け取りました。")]
+    [InlineData(1, false, AdOutcome.NoFill, true, false, false, false, false, "報酬広告の表示に失敗しました。")]
+    [InlineData(1, false, AdOutcome.LoadError, true, false, false, false, false, "報酬広告の表示に失敗しました。")]
+    [InlineData(1, false, AdOutcome.FailsToShow, true, true, false, false, false, "")]
+    [InlineData(1, true, AdOutcome.Fill, true, true, false, true, true, "")]
+    [InlineData(2, false, AdOutcome.Fill, true, true, true, true, true, "報酬広告が表示され、報酬を受け取りました。")]
+    [InlineData(2, false, AdOutcome.Fill, false, true, true, false, false, "")]
+    [InlineData(2, false, AdOutcome.NoFill, true, true, false, true, true, "報酬広告が表示され、報酬を受け取りました。")]
+    [InlineData(2, false, AdOutcome.NoFill, true, false, false, false, false, "報酬広告の表示に失敗しました。")]
+    [InlineData(2, false, AdOutcome.LoadError, true, false, false, false, false, "報酬広告の表示に失敗しました。")]
+    [InlineData(2, false, AdOutcome.FailsToShow, true, true, false, false, false, "")]
+    [InlineData(2, true, AdOutcome.Fill, true, true, false, true, true, "")]
+    public void A_hint_is_paid_for_with_the_rewarded_advert_once_and_free_afterwards(
+        int hint, bool unlocked, string outcome, bool grant, bool reachable, bool advertShown, bool hintShown, bool stored, string line)
     {
         using var rig = new MenuRig(network: MenuRig.Rewarded(outcome, grant, reachable));
-        if (unlocked)
+        var key = $"openBox_Hint{hint}Viewed";
+        if (hint == 2)
             rig.T.Store.SetInt("openBox_Hint1Viewed", 1);
+        if (unlocked)
+            rig.T.Store.SetInt(key, 1);
         rig.Manager.OnHintButtonTapped();
         rig.Ads.Settle();
         var showsBefore = rig.Ads.Count(AdOperation.Show, AdKind.Rewarded);
         var flushes = rig.T.Store.FlushCount;
 
-        rig.Tap(rig.Hint1.SceneObject);
+        rig.Tap((hint == 1 ? rig.Hint1 : rig.Hint2).SceneObject);
         rig.Settle();
         Assert.Equal(advertShown, rig.Ads.Headless.Current is { Kind: AdKind.Rewarded, IsOpen: true });
         if (advertShown)
         {
             // Nothing is shown or stored while the advert is on screen.
             Assert.False(rig.Display.ActiveSelf);
-            Assert.Equal(0, rig.T.Store.GetInt("openBox_Hint1Viewed"));
+            Assert.Equal(0, rig.T.Store.GetInt(key));
             rig.Ads.Headless.PressClose();
             rig.Settle();
         }
 
         Assert.Equal(hintShown, rig.Display.ActiveSelf);
         Assert.Equal(!hintShown, rig.Before.ActiveSelf);
-        Assert.Equal(stored, rig.T.Store.GetInt("openBox_Hint1Viewed") == 1);
+        Assert.Equal(stored, rig.T.Store.GetInt(key) == 1);
         if (!unlocked)
-            Assert.Equal(stored, rig.T.Store.Flushed.GetValueOrDefault("openBox_Hint1Viewed") == 1);
+            Assert.Equal(stored, rig.T.Store.Flushed.GetValueOrDefault(key) == 1);
+        var text = hint == 1 ? "openBox one" : "openBox two";
         if (hintShown)
         {
-            Assert.Equal("openBox one", rig.HintText.Value);
-            Assert.Equal("hints/openBox_1", rig.HintImage.Sprite);
-            Assert.True(rig.T.Logs.Contains("Hint1 を表示: openBox one"));
+            Assert.Equal(text, rig.HintText.Value);
+            Assert.Equal($"hints/openBox_{hint}", rig.HintImage.Sprite);
+            Assert.True(rig.T.Logs.Contains($"Hint{hint} を表示: {text}"));
         }
-        Assert.Equal(stored, rig.Hint2.Interactable);
+        // The answer's button opens with the first hint, and only then.
+        Assert.Equal(hint == 2 || stored, rig.Hint2.Interactable);
         if (line.Length > 0)
             Assert.True(rig.T.Logs.Contains(line));
         if (unlocked)
@@ -68,6 +81,22 @@ public class HintManagerTests
         }
         // The panel keeps the gate shut whatever the advert did.
         Assert.True(rig.GateClosed);
+    }
+
+    [Fact]
+    public void Of_two_hint_texts_asked_for_in_one_frame_only_the_later_is_shown()
+    {
+        using var rig = OpenPanel(r =>
+        {
+            r.T.Store.SetInt("openBox_Hint1Viewed", 1);
+            r.T.Store.SetInt("openBox_Hint2Viewed", 1);
+        });
+        rig.Hints.OnHint1ButtonPressed();
+        rig.Hints.OnHint2ButtonPressed();
+        rig.Settle();
+        Assert.Equal("openBox two", rig.HintText.Value);
+        Assert.Equal("hints/openBox_2", rig.HintImage.Sprite);
+        Assert.False(rig.T.Logs.Contains("Hint1 を表示: openBox one"));
     }
 
     [Fact]
