@@ -34,6 +34,12 @@ public sealed class StringTable
     /// <summary>True when the table has an entry for <paramref name="key"/>; its text may still be null or empty.</summary>
     public bool TryGet(string key, out string? text) => _entries.TryGetValue(key, out text);
 
+    /// <summary>The file the texts were read from, relative to the content folder.</summary>
+    public string File => $"text/{Language}/{Name}.json";
+
+    /// <summary>The warning for a key the table lacks, naming the table and its file, so the entry can be found and added.</summary>
+    public string MissingEntryLine(string? key) => $"Key '{key}' not found in the String Table \"{Name}\" ({File}).";
+
     /// <summary>The entry of <paramref name="key"/> with its status.</summary>
     public TextEntry Lookup(string key) => TextEntry.From(Name, key, this);
 }

@@ -105,7 +105,7 @@ public class OpeningManagement : Component
         }
         if (key is not null && stringTable.TryGet(key, out var text))
             return text ?? "";
-        Log.Warning("Key '" + key + "' not found in the String Table.");
+        Log.Warning(stringTable.MissingEntryLine(key));
         return null;
     }
 

@@ -91,7 +91,7 @@ public class OpeningManagementTests
     {
         // the table's JSON (null: no table), the title shown, the warning logged
         { null, "タイトル", "String Table is not loaded." },
-        { """{ "other": "x" }""", "タイトル", "Key 'gameTitle' not found in the String Table." },
+        { """{ "other": "x" }""", "タイトル", "Key 'gameTitle' not found in the String Table \"OpeningScene\"" },
         { """{ "gameTitle": "" }""", "", null },
         { """{ "gameTitle": "Home" }""", "Home", null },
     };
@@ -108,7 +108,7 @@ public class OpeningManagementTests
         if (warning is null)
             Assert.DoesNotContain(rig.T.Logs.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("String Table", StringComparison.Ordinal));
         else
-            Assert.Single(rig.T.Logs.Lines, l => l.Level == LogLevel.Warning && l.Message == warning);
+            Assert.Single(rig.T.Logs.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith(warning, StringComparison.Ordinal));
     }
 
     [Fact]

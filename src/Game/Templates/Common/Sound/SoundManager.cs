@@ -24,6 +24,9 @@ public class SoundManager : Component
     public AudioDatabase? audioDatabase;
 
     private readonly Dictionary<string, AudioClip> _audioClips = new(StringComparer.Ordinal);
+
+    // A clip that is missing stays missing for the run: one line for it, not one at every button press.
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private bool isSEEnabled = true;
     private bool isBGMEnabled = true;
     private bool wasBGMEnabled = true;
@@ -254,7 +257,8 @@ public class SoundManager : Component
     {
         if (clipName is not null && _audioClips.TryGetValue(clipName, out clip!))
             return true;
-        Log.Error("AudioClip " + clipName + " not found!");
+        if (_reportedMissing.Add(clipName ?? ""))
+            Log.Error("AudioClip " + clipName + " not found!");
         clip = null!;
         return false;
     }

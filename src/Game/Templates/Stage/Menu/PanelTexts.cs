@@ -33,7 +33,7 @@ public static class PanelTexts
         }
         if (table.TryGet(key, out var text))
             return text ?? "";
-        Log.Warning("Key '" + key + "' not found in the String Table.");
+        Log.Warning(table.MissingEntryLine(key));
         return "";
     }
 

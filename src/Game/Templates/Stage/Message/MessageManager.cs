@@ -67,7 +67,7 @@ public class MessageManager : Component
         }
         if (key is null || !stringTable.TryGet(key, out var text))
         {
-            Log.Warning("Key '" + key + "' not found in the String Table.");
+            Log.Warning(stringTable.MissingEntryLine(key));
             return;
         }
         ControlTapObject.onGoingEvent = true;

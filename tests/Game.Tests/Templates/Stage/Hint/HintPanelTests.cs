@@ -63,7 +63,7 @@ public class HintPanelTests
     {
         using var rig = new MenuRig(hintPanelTable: """{ "AdConfirmationForHint": "広告を見てヒントを見る？", "ViewHint": "ヒント", "ViewAnswer": "答え" }""");
         Assert.Equal(["広告を見てヒントを見る？", "", "ヒント", "答え"], rig.HintLabels.Select(l => l.Value));
-        Assert.True(rig.T.Logs.Contains(LogLevel.Warning, "Key 'AdConfirmation2ForHint' not found in the String Table."));
+        Assert.True(rig.T.Logs.Any(LogLevel.Warning, m => m.StartsWith("Key 'AdConfirmation2ForHint' not found in the String Table \"HintPanel\" (text/", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public class MenuPanelTests
         using var rig = new MenuRig(menuTable: """{ "Confirmation": "タイトルに戻りますか？" }""");
         Assert.Equal("タイトルに戻りますか？", rig.Confirmation.Value);
         Assert.Equal("", rig.SendLabel.Value);
-        Assert.True(rig.T.Logs.Contains(LogLevel.Warning, "Key 'Send' not found in the String Table."));
+        Assert.True(rig.T.Logs.Any(LogLevel.Warning, m => m.StartsWith("Key 'Send' not found in the String Table \"Menu\" (text/", StringComparison.Ordinal)));
     }
 
     [Theory]

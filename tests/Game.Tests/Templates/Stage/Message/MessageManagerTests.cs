@@ -76,7 +76,7 @@ public class MessageManagerTests
         rig.Load();
         rig.T.Step();
         box.Manager.DisplayMessage("Unknown");
-        Assert.True(rig.T.Logs.Contains(LogLevel.Warning, "Key 'Unknown' not found in the String Table."));
+        Assert.True(rig.T.Logs.Any(LogLevel.Warning, m => m.StartsWith("Key 'Unknown' not found in the String Table \"Messages\" (text/", StringComparison.Ordinal)));
         Assert.False(box.Message.ActiveSelf || box.Close.ActiveSelf);
         rig.T.Step();
         rig.Tap(spot.SceneObject);

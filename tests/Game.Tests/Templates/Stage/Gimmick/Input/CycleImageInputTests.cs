@@ -50,7 +50,8 @@ public class CycleImageInputTests
         Tap(t, cycle);
         Tap(t, cycle);
         Assert.Equal(3, cycle.GetState());
-        Assert.Equal(3, t.Logs.Lines.Count(l => l is { Level: LogLevel.Error, Message: "AudioClip  not found!" }));
+        // Once, however often it is asked for.
+        Assert.Equal(1, t.Logs.Lines.Count(l => l is { Level: LogLevel.Error, Message: "AudioClip  not found!" }));
     }
 
     [Fact]
