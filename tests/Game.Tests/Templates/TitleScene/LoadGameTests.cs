@@ -83,4 +83,28 @@ public class LoadGameTests
         Assert.Equal("Stage1Scene", rig.Scene);
         Assert.Equal(1, rig.T.Store.GetInt("BGMEnabled", 1));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Continue_pressed_again_before_its_advert_is_closed_waits_for_that_advert(int framesBetween)
+    {
+        using var rig = new ScreenRig(GameUnderWay());
+        rig.Load("TitleScene");
+        rig.T.Advance(1);
+
+        rig.Tap("Canvas/ContinueButton");
+        rig.T.Step(framesBetween);
+        rig.Tap("Canvas/ContinueButton");
+        rig.T.Advance(3);
+
+        // The stage does not load under the placard, and once it is closed it loads once, without an error.
+        Assert.Equal("TitleScene", rig.Scene);
+        rig.CloseInterstitial();
+        rig.RunUntilScene("Stage1Scene", 2);
+        Assert.Equal("Stage1Scene", rig.Scene);
+        rig.T.Advance(1);
+        Assert.DoesNotContain(rig.T.Logs.Lines, l => l.Level == LogLevel.Error);
+        Assert.DoesNotContain(rig.T.Logs.Lines, l => l.Message.StartsWith("Scene load of ", StringComparison.Ordinal));
+    }
 }

@@ -19,6 +19,10 @@ public class ShowInterstitialAds : Component
     private readonly AdMusicHold _music = new();
     private bool wasBGMEnabled;
 
+    // From a show until its close or failure: a second ask in between (a double tap on Continue before the
+    // placard is up) would find no advert ready and run its way on at once, under the advert still to come.
+    private bool _onScreen;
+
     private static ShowInterstitialAds? _instance;
 
     /// <summary>The live component of the current scene.</summary>
@@ -59,6 +63,7 @@ public class ShowInterstitialAds : Component
         ad.FailedToShow += error =>
         {
             Log.Error($"Interstitial ad failed to show: {error}");
+            _onScreen = false;
             _music.Restore(wasBGMEnabled);
             interstitialAd.Left(ad);
             LoadInterstitialAd();
@@ -71,14 +76,21 @@ public class ShowInterstitialAds : Component
     /// <summary>Shows the held advert and runs <paramref name="onAdClosed"/> after its close; with none ready, runs it at once.</summary>
     public void ShowInterstitialAd(Action? onAdClosed)
     {
+        if (_onScreen)
+        {
+            Log.Info("Interstitial ad already on screen; the way on waits for its close.");
+            return;
+        }
         if (interstitialAd.Held is { } ad && ad.CanShow())
         {
+            _onScreen = true;
             wasBGMEnabled = _music.SwitchOff(Host);
             interstitialAd.Shown(ad);
             ad.Show();
             // Events arrive in a later frame, so the close handler of this show is in place before its close.
             ad.Closed += () =>
             {
+                _onScreen = false;
                 _music.Restore(wasBGMEnabled);
                 Log.Info("Interstitial ad closed.");
                 interstitialAd.Left(ad);
