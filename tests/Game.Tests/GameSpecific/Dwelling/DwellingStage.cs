@@ -20,13 +20,24 @@ internal sealed class DwellingStage : IDisposable
 
     private readonly StageRig _rig;
 
-    public DwellingStage(Action<StageBuild> build, MemoryPreferenceStore? store = null)
+    /// <param name="clips">Further effects for the catalogue, with their lengths.</param>
+    /// <param name="viewpoints">Further viewpoints for the navigator, beyond the three fixture ones.</param>
+    public DwellingStage(Action<StageBuild> build, MemoryPreferenceStore? store = null, IEnumerable<(string Name, double Length)>? clips = null,
+        IEnumerable<string>? viewpoints = null)
     {
         _rig = new StageRig(s =>
         {
-            s.AddNavigator();
+            if (viewpoints is null)
+                s.AddNavigator();
+            else
+                s.AddNavigator(
+                [
+                    StageBuild.View("1_1_1", right: "1_1_2"), StageBuild.View("1_1_2", left: "1_1_1", under: "1_1_3", x: -1080),
+                    StageBuild.View("1_1_3", x: -2160), .. viewpoints.Select((v, i) => StageBuild.View(v, x: -1080 * (3 + i))),
+                ]);
             var catalogue = SoundRig.Catalogue();
             catalogue.sfxClips.AddRange(Clips.Select(c => SoundRig.Entry(c)));
+            catalogue.sfxClips.AddRange((clips ?? []).Select(c => SoundRig.Entry(c.Name, c.Length)));
             s.Roots.Add(SoundRig.Service(catalogue, out _));
             s.Picture("EventPanel", active: false);
             s.Picture("BlackPanel", active: false);
