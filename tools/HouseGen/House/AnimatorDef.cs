@@ -7,7 +7,13 @@ namespace Escape.Tools.HouseGen.House;
 public sealed record AnimatorDef(string Name, IReadOnlyList<TurnState> States)
 {
     public const string RestState = "Rest";
+
+    /// <summary>States that flip their object's picture through sprites, without end, once their trigger is set.</summary>
+    public IReadOnlyList<FlipState> Flips { get; init; } = [];
 }
+
+/// <summary>A looping state that shows each of <see cref="Sprites"/> in turn over <see cref="Seconds"/>; the rest state goes to it on <see cref="Trigger"/>.</summary>
+public sealed record FlipState(string Name, float Seconds, IReadOnlyList<string> Sprites, string Trigger);
 
 /// <summary>A state whose clip turns the animator's object; its speed is multiplied by the float <see cref="SpeedParameter"/> when named.</summary>
 public sealed record TurnState(string Name, float Seconds, float Degrees)

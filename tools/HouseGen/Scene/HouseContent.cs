@@ -94,7 +94,18 @@ public static class HouseContent
         };
     }
 
-    private static JsonObject AnimatorAsset(AnimatorDef animator) => new()
+    private static JsonObject AnimatorAsset(AnimatorDef animator)
+    {
+        var asset = AnimatorStates(animator);
+        if (animator.Flips.Count > 0)
+            asset[nameof(AnimatorController.Transitions)] = new JsonArray(animator.Flips.Select(f => (JsonNode)Json.Object(
+                (nameof(AnimatorTransition.From), AnimatorDef.RestState),
+                (nameof(AnimatorTransition.To), f.Name),
+                (nameof(AnimatorTransition.Trigger), f.Trigger))).ToArray());
+        return asset;
+    }
+
+    private static JsonObject AnimatorStates(AnimatorDef animator) => new()
     {
         ["type"] = nameof(AnimatorController),
         [nameof(AnimatorController.DefaultState)] = AnimatorDef.RestState,
@@ -112,8 +123,23 @@ public static class HouseContent
                         (nameof(AnimationTrack.Keys), new JsonArray(
                             Json.Object((nameof(AnimationKeyframe.Time), 0), (nameof(AnimationKeyframe.Value), 0)),
                             Json.Object((nameof(AnimationKeyframe.Time), Json.Number(s.Seconds)), (nameof(AnimationKeyframe.Value), Json.Number(s.Degrees)))))))))))),
+            .. animator.Flips.Select(FlipStateJson),
         ]),
     };
+
+    private static JsonNode FlipStateJson(FlipState f)
+    {
+        var keys = new JsonArray(f.Sprites.Select((sprite, i) => (JsonNode)Json.Object(
+            (nameof(AnimationKeyframe.Time), Json.Number(f.Seconds * i / f.Sprites.Count)),
+            (nameof(AnimationKeyframe.Sprite), sprite))).ToArray());
+        var track = Json.Object((nameof(AnimationTrack.Property), nameof(AnimatedProperty.Sprite)), (nameof(AnimationTrack.Keys), keys));
+        var clip = Json.Object(
+            (nameof(AnimationClip.Name), f.Name),
+            (nameof(AnimationClip.Length), Json.Number(f.Seconds)),
+            (nameof(AnimationClip.Loop), true),
+            (nameof(AnimationClip.Tracks), new JsonArray(track)));
+        return Json.Object((nameof(AnimatorState.Name), f.Name), (nameof(AnimatorState.Clip), clip));
+    }
 
     private static JsonObject ItemAsset(ItemDef item) => new()
     {
@@ -152,6 +178,8 @@ public static class HouseContent
             if (thing.Look == ThingLook.Own)
                 files[$"art/{StageFrame.ThingSprite(vp, thing.Name)}.svg"] =
                     art.Thing(thing.Kind, thing.State, thing.Box.W, thing.Box.H, BakedInto(placed, thing.Box).ToList());
+            for (var i = 0; i < thing.Frames.Count; i++)
+                files[$"art/{StageFrame.FrameSprite(vp, thing, i)}.svg"] = art.Thing(thing.Kind, thing.Frames[i], thing.Box.W, thing.Box.H, []);
             if (thing.Tap is CycleTap cycle)
                 for (var i = 0; i < cycle.States.Count; i++)
                     files[$"art/{StageFrame.ThingSprite(vp, StageFrame.StateName(thing, i))}.svg"] =

@@ -192,6 +192,7 @@ public sealed class StageFrame
         FieldValue.ComponentRef component => JsonValue.Create(NodeOf(component.Owner, viewpoint).RefTo(component.Type)),
         FieldValue.JudgeRef judge => JsonValue.Create(JudgeRef(_index.Puzzle(judge.Puzzle)!)),
         FieldValue.TextValue text => JsonValue.Create(text.Value),
+        FieldValue.TextList texts => Json.Strings(texts.Values),
         FieldValue.NumberValue number => Json.Number(number.Value),
         FieldValue.FlagValue flag => JsonValue.Create(flag.Value),
         _ => throw new InvalidOperationException($"Unknown field value {value}."),
@@ -240,6 +241,9 @@ public sealed class StageFrame
         }
         if (thing.Animator.Length > 0)
             node.Add(nameof(Animator)).Set(nameof(Animator.Controller), Json.Asset(AnimatorAsset(thing.Animator)));
+        // A viewport with nothing to scroll: it only keeps what moves inside it within its box.
+        if (thing.ClipsInside)
+            node.Add(nameof(Escape.Engine.Ui.ScrollView)).Set("Horizontal", false).Set("Vertical", false).Set("ClipsChildren", true);
         if (thing.Tap is NoTap)
             return;
         node.Add("BoxHitArea");
@@ -359,6 +363,10 @@ public sealed class StageFrame
 
     /// <summary>The data asset of an animator controller.</summary>
     public static string AnimatorAsset(string name) => "animators/" + name;
+
+    /// <summary>Art name of one of a thing's extra pictures that its animator flips through.</summary>
+    public static string FrameSprite(string viewpoint, Thing thing, int index) =>
+        ThingSprite(viewpoint, thing.Name + "_f" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>The object of each state picture of a cycling widget, a child of the widget.</summary>
     public static string StateName(Thing widget, int index) => widget.Name + "_" + index;
