@@ -1,7 +1,10 @@
 #!/usr/bin/env bash
 # Screenshots of the house in the real game window (under Xvfb when there is no display): one per viewpoint
-# named, then the inventory bar holding a few items, and the detail view of the first of them.
+# named, then the inventory bar holding a few items, and the detail view of the first of them; or, with "reveals",
+# two boxes opening: the toy box solved on its buttons and the record box tapped, as the cut-scene starts, while
+# the box stands open with input held, and once it is over.
 #   scripts/screenshots.sh OUTDIR [VIEWPOINT ...]        (default: a tour of the house)
+#   scripts/screenshots.sh OUTDIR reveals
 # Each picture is its own run of the game, on a throw-away data folder, so no real save is touched.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -33,6 +36,20 @@ shoot() {
     rm -rf "$data"
     if [ -f "$out/$name.png" ]; then echo "$out/$name.png"; fi
 }
+
+if [ "${views[0]}" = reveals ]; then
+    # The toy box's answer is red, yellow, blue, green; the judge announces it half a second after the last press,
+    # the box opens a second later and the gate opens half a second after that.
+    toybox=(--goto "1_5_1@200" --click "380,1290@210" --click "620,1290@225" --click "260,1290@240" --click "500,1290@255")
+    shoot toybox-1-start '{}' "${toybox[@]}" --frames 300
+    shoot toybox-2-open '{}' "${toybox[@]}" --frames 360
+    shoot toybox-3-after '{}' "${toybox[@]}" --frames 440
+    recordbox=(--goto "6_2_1@200" --click "690,1150@210")
+    shoot recordbox-1-start '{}' "${recordbox[@]}" --frames 250
+    shoot recordbox-2-open '{}' "${recordbox[@]}" --frames 285
+    shoot recordbox-3-after '{}' "${recordbox[@]}" --frames 360
+    exit 0
+fi
 
 for v in "${views[@]}"; do
     shoot "view-$v" '{}' --goto "$v@200" --frames 230

@@ -2,7 +2,7 @@ using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling;
+namespace Escape.Game.Tests;
 
 /// <summary>The frame every cut-scene runs in: prologue, own steps, epilogue, and each way a cut-scene departs from it.</summary>
 [Collection("Game statics")]

@@ -1,9 +1,9 @@
 using Escape.Engine.Animation;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
-using static Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction.EffectBench;
+using static Escape.Game.Tests.EffectBench;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
+namespace Escape.Game.Tests;
 
 /// <summary>The crank buttons: a press plays the crank's turn one way or the other; while any crank turns, no crank answers.</summary>
 [Collection("Game statics")]

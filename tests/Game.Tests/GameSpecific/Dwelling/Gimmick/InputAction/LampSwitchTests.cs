@@ -1,8 +1,8 @@
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
-using static Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction.EffectBench;
+using static Escape.Game.Tests.EffectBench;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
+namespace Escape.Game.Tests;
 
 /// <summary>The two switch boxes with lamps: each press bounces and lights a lamp; after the last one the judge forgets.</summary>
 [Collection("Game statics")]

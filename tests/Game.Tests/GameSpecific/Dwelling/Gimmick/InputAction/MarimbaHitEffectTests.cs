@@ -1,7 +1,7 @@
 using Escape.Engine.Ui;
-using static Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction.EffectBench;
+using static Escape.Game.Tests.EffectBench;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
+namespace Escape.Game.Tests;
 
 /// <summary>The marimba bars: the note at the press, the mallet fading in, striking and fading out over 0.6 s.</summary>
 [Collection("Game statics")]

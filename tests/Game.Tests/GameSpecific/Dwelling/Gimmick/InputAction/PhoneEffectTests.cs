@@ -1,6 +1,6 @@
-using static Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction.EffectBench;
+using static Escape.Game.Tests.EffectBench;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
+namespace Escape.Game.Tests;
 
 /// <summary>The phone's keys: every press bounces, a new one restarting the bounce from the size the key has.</summary>
 [Collection("Game statics")]

@@ -1,7 +1,7 @@
 using Escape.Engine.Diagnostics;
-using static Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction.EffectBench;
+using static Escape.Game.Tests.EffectBench;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
+namespace Escape.Game.Tests;
 
 /// <summary>The buttons pressed in and springing back: the dressing-table drawer's and the toy box's.</summary>
 [Collection("Game statics")]

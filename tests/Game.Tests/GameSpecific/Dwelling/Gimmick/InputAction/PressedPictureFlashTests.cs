@@ -1,9 +1,9 @@
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
-using static Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction.EffectBench;
+using static Escape.Game.Tests.EffectBench;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
+namespace Escape.Game.Tests;
 
 /// <summary>The buttons whose pressed picture flashes: the spice jars, the TV's channel buttons and the TV rack's buttons.</summary>
 [Collection("Game statics")]

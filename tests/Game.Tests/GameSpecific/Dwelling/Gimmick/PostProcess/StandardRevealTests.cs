@@ -5,7 +5,7 @@ using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.PostProcess;
+namespace Escape.Game.Tests;
 
 /// <summary>The 24 standard reveals on a fixture box: opened by their judge's correct answer, put back open at a restart.</summary>
 [Collection("Game statics")]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Escape.Engine.Scenes;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Gimmick.InputAction;
+namespace Escape.Game.Tests;
 
 /// <summary>Sequence buttons at the fixture's first viewpoint, each carrying its feedback effect and reporting to one judge.</summary>
 internal static class EffectBench

@@ -2,7 +2,7 @@ using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// A fixture stage for the room content: the three-viewpoint navigator, the sound service with the effects the

@@ -2,7 +2,7 @@ using System.Collections;
 using Escape.Engine.Scenes;
 using Escape.Engine.Timing;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// A cut-scene of the frame whose departures are settings: its first wait, the event panel, lists applied by its
