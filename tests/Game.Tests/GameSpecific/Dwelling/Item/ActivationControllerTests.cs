@@ -2,7 +2,7 @@ using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Item;
+namespace Escape.Game.Tests;
 
 /// <summary>The rule the three activation controllers share: every required "use" flag, the key saved at once, the restore.</summary>
 [Collection("Game statics")]

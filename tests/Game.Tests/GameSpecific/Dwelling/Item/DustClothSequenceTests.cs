@@ -2,7 +2,7 @@ using System.Numerics;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Item;
+namespace Escape.Game.Tests;
 
 /// <summary>The dust cloth's wipe and cut-scene: the strokes, the dark moment, the dust gone, and one play per visit.</summary>
 [Collection("Game statics")]

@@ -3,7 +3,7 @@ using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Item;
+namespace Escape.Game.Tests;
 
 /// <summary>The console race: the start-up lines, the four legs, the scrolling road and the result.</summary>
 [Collection("Game statics")]

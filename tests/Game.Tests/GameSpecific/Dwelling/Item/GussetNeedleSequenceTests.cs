@@ -1,7 +1,7 @@
 using System.Numerics;
 using Escape.Engine.Scenes;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Item;
+namespace Escape.Game.Tests;
 
 /// <summary>The gusset needle's poke, driven frame by frame: thrust, burst, return, and the needle exactly back.</summary>
 [Collection("Game statics")]

@@ -2,7 +2,7 @@ using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Item;
+namespace Escape.Game.Tests;
 
 /// <summary>The item-use cut-scenes in their frame: first wait, steps at their times, the end, and what each leaves behind.</summary>
 [Collection("Game statics")]

@@ -2,7 +2,7 @@ using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Item;
+namespace Escape.Game.Tests;
 
 /// <summary>The four door-key cut-scenes: the key in, the key turned, then each member's own door or box, all ending at 4.5 s.</summary>
 [Collection("Game statics")]

@@ -3,7 +3,7 @@ using Escape.Engine.Diagnostics;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Item;
+namespace Escape.Game.Tests;
 
 /// <summary>The record player's cut-scene: the arm lowers, the record turns, a dark moment, and the record at rest.</summary>
 [Collection("Game statics")]

@@ -5,7 +5,7 @@ using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Item;
+namespace Escape.Game.Tests;
 
 /// <summary>The pan scrubbing at the sink: the brush's strokes, the swap of the dirty pan for the clean one, and a quit at any moment.</summary>
 [Collection("Game statics")]

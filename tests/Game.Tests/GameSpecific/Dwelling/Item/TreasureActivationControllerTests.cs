@@ -1,6 +1,6 @@
 using Escape.Engine.Storage;
 
-namespace Escape.Game.Tests.GameSpecific.Dwelling.Item;
+namespace Escape.Game.Tests;
 
 /// <summary>The treasure box's cut-scene: a chime, then the box opens with its sound.</summary>
 [Collection("Game statics")]
