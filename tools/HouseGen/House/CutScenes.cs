@@ -129,7 +129,7 @@ public static class CutScenes
     private static ContentComponent Machine<T>(string viewpoint, string op, string key, (string Spot, string ItemId)[] uses, string[] show, string[] hide)
         where T : ActivationController
     {
-        var machine = ContentComponent.Of<T>(viewpoint)
+        var machine = (ContentComponent.Of<T>(viewpoint) with { AfterJudges = true })
             .With(nameof(ActivationController.requiredItemIds), FieldValue.Texts([.. uses.Select(u => u.ItemId)]))
             .With(nameof(ActivationController.activationSaveKey), FieldValue.Text(key))
             .With(nameof(ActivationController.ShowObjects), FieldValue.Things(show))

@@ -22,6 +22,7 @@ public sealed class StageFrame
     private readonly List<string> _uses = new();
     private readonly List<string> _interacts = new();
     private SceneNode? _puzzles;
+    private SceneNode? _machines;
 
     // Room content: where each component sits, and the operations the framework's events raise on it.
     private readonly List<(SceneNode Node, ContentComponent Component)> _content = new();
@@ -115,6 +116,7 @@ public sealed class StageFrame
         var start = _index.Viewpoint("1_1_1") is null ? (0f, StageLayout.RoomTop) : StageLayout.ViewPosition(_index.Place("1_1_1").Row, _index.Place("1_1_1").Column);
         var root = canvas.Child("Panels").At(start.Item1, start.Item2, columns * StageLayout.ColumnStride, rows * StageLayout.RowStride);
         _puzzles = canvas.Child("Puzzles");
+        _machines = canvas.Child("Machines");
 
         // Judges in the house's order (the order of play), so their stage-start restores run in that order too.
         foreach (var puzzle in _index.House.Puzzles)
@@ -151,8 +153,8 @@ public sealed class StageFrame
     {
         foreach (var component in _index.House.Components)
         {
-            var node = component.On.Length > 0
-                ? NodeOf(component.On, component.Viewpoint)
+            var node = component.On.Length > 0 ? NodeOf(component.On, component.Viewpoint)
+                : component.AfterJudges ? _machines!.Child(component.HolderName)
                 : _panelNodes[_index.Panel(component.Viewpoint).Name].Child(component.HolderName);
             var self = node.RefTo(component.Type);
             foreach (var hook in component.Hooks)
