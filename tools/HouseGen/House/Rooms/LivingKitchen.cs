@@ -215,8 +215,8 @@ public static class LivingKitchen
                 Shown("KitchenShelf_Open", "kitchen_cabinet", A(140, 460, 640, 260), "open"),
                 Baked("ItemUse_Pan", "sink_basin", A(160, 820, 560, 300), new UseItemTap([new ItemUse("Pan")]) { NoItemMessage = "Sink" }),
                 Shown("FryingPan", "frying_pan", A(260, 820, 360, 240), "dirty"),
-                // It rocks about its middle as it rubs.
-                Shown("Tawashi", "scrub_brush", A(420, 860, 160, 120)) with { Pivot = (500, 920) },
+                // It rests at the left rim of the pan and rubs 200 across its body to the right rim, rocking about its middle.
+                Shown("Tawashi", "scrub_brush", A(190, 860, 160, 120)) with { Pivot = (270, 920) },
                 Own("Fridge_Closed", "fridge_tall", A(780, 160, 150, 1000),
                     new InteractTap("openRefrigerator") { Show = ["Fridge_Open"], Hide = ["Fridge_Closed"] }, "closed"),
                 // Only the fridge's middle door opens: swung left from the top of the fridge it would cover the
