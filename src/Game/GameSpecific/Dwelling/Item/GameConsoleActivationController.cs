@@ -55,6 +55,7 @@ public class GameConsoleActivationController : ActivationController
 
     protected override float FirstWait => 0.5f;
 
+    [CutSceneStart]
     public void TryActivateGame() => TryActivate(nameof(TryActivateGame));
 
     protected override void Restore()

@@ -28,6 +28,7 @@ public class RecordActivationController : ActivationController
 
     protected override string? SuccessLine => null;
 
+    [CutSceneStart]
     public void TryActivateRecord() => TryActivate(nameof(TryActivateRecord));
 
     protected override IEnumerator Steps()

@@ -24,6 +24,7 @@ public class TreasureActivationController : ActivationController
         activationSaveKey = "setAllTreasure";
     }
 
+    [CutSceneStart]
     public void TryActivateTreasure() => TryActivate(nameof(TryActivateTreasure));
 
     protected override IEnumerator Steps()

@@ -10,17 +10,6 @@ public class ActivationControllerTests
 {
     private const double Frame = 1.0 / 60;
 
-    internal static readonly (string, double)[] Clips = [("NES", 0.5)];
-
-    internal static readonly string[] Views = ["2_7_1", "2_22_1"];
-
-    internal sealed class Machine
-    {
-        public ActivationController Controller = null!;
-        public SceneObject Shown = null!;
-        public SceneObject Hidden = null!;
-    }
-
     /// <summary>Each controller, its "use" operation, its required ids and its key, as it comes.</summary>
     public static TheoryData<string, string, string[], string> Members => new()
     {
@@ -29,25 +18,6 @@ public class ActivationControllerTests
         { nameof(GameConsoleActivationController), "TryActivateGame", ["GameCassette", "Controller", "ACadapter"], "startNESGame" },
     };
 
-    // The controller on its holder with one entry in each list; its own pictures are left unset but for the record
-    // player's and the console's, which the fixture gives pictures so their steps have something to show.
-    internal static DwellingStage Build(Machine m, string member, MemoryPreferenceStore? store = null, Action<ActivationController>? configure = null) =>
-        new(s =>
-        {
-            var type = typeof(ActivationController).Assembly.GetType("Escape.Game." + member)!;
-            m.Controller = (ActivationController)new SceneObject("Holder").AddComponent(type);
-            s.Roots.Add(m.Controller.SceneObject);
-            foreach (var field in type.GetFields().Where(f => f.FieldType == typeof(SceneObject)))
-                field.SetValue(m.Controller, ItemUseCutSceneTests.Picture(s, field.Name, active: field.Name is "Panel_7_4_1" or "Cooking" or "Anime"));
-            m.Shown = ItemUseCutSceneTests.Picture(s, "Shown");
-            m.Hidden = ItemUseCutSceneTests.Picture(s, "Hidden", active: true);
-            m.Controller.ShowObjects = [m.Shown, null];
-            m.Controller.HideObjects = [null, m.Hidden];
-            configure?.Invoke(m.Controller);
-        }, store, clips: Clips, viewpoints: Views);
-
-    internal static void Try(ActivationController controller, string op) => controller.GetType().GetMethod(op)!.Invoke(controller, null);
-
     private static int Lines(DwellingStage stage, string prefix) => stage.T.Logs.Lines.Count(l => l.Message.StartsWith(prefix, StringComparison.Ordinal));
 
     [Theory]
@@ -55,25 +25,25 @@ public class ActivationControllerTests
     public void The_machine_starts_only_once_every_item_is_used_and_saves_its_key_before_the_first_wait(string member, string op, string[] ids,
         string key)
     {
-        var m = new Machine();
+        var m = new MachineRig();
         var store = new MemoryPreferenceStore();
-        using var stage = Build(m, member, store);
+        using var stage = MachineRig.Build(m, member, store);
         stage.Load();
         Assert.Equal(ids, m.Controller.requiredItemIds);
         Assert.Equal(key, m.Controller.activationSaveKey);
 
         // None used, then all but the first: the first missing id in list order is named, whatever was used last.
-        Try(m.Controller, op);
+        MachineRig.Try(m.Controller, op);
         Assert.True(stage.T.Logs.Any(LogLevel.Info, l => l == "⛔ 条件未達成: " + ids[0] + " 未使用"));
         foreach (var id in ids.Skip(1))
             store.SetInt("use" + id, 1);
-        Try(m.Controller, op);
+        MachineRig.Try(m.Controller, op);
         Assert.Equal(2, stage.T.Logs.Lines.Count(l => l.Message == "⛔ 条件未達成: " + ids[0] + " 未使用"));
         Assert.False(ControlTapObject.onGoingEvent);
         Assert.Equal(0, store.GetInt(key, 0));
 
         store.SetInt("use" + ids[0], 1);
-        Try(m.Controller, op);
+        MachineRig.Try(m.Controller, op);
         Assert.True(ControlTapObject.onGoingEvent, "the cut-scene's prologue ran inside the call");
         Assert.Equal(1, store.Relaunch().GetInt(key, 0));
         Assert.True(m.Controller.isActivated);
@@ -81,7 +51,7 @@ public class ActivationControllerTests
 
         // Once activated, a further use does nothing at all, not even the test's line.
         var lines = stage.T.Logs.Lines.Count;
-        Try(m.Controller, op);
+        MachineRig.Try(m.Controller, op);
         Assert.Equal(lines, stage.T.Logs.Lines.Count);
         stage.RunUntil(stage.Now + 8);
         Assert.False(ControlTapObject.onGoingEvent);
@@ -94,12 +64,12 @@ public class ActivationControllerTests
     [MemberData(nameof(Members))]
     public void A_restart_puts_the_after_state_back_at_once_and_a_further_use_plays_again(string member, string op, string[] ids, string key)
     {
-        var m = new Machine();
+        var m = new MachineRig();
         var store = new MemoryPreferenceStore();
         store.SetInt(key, 1);
         foreach (var id in ids)
             store.SetInt("use" + id, 1);
-        using var stage = Build(m, member, store);
+        using var stage = MachineRig.Build(m, member, store);
         stage.Load();
 
         Assert.True(m.Shown.ActiveSelf);
@@ -110,7 +80,7 @@ public class ActivationControllerTests
         Assert.DoesNotContain(stage.T.Audio.History, v => v.ClipName is "Correct" or "Box2" or "NES");
 
         m.Shown.SetActive(false);
-        Try(m.Controller, op);
+        MachineRig.Try(m.Controller, op);
         Assert.True(ControlTapObject.onGoingEvent);
         stage.RunUntil(stage.Now + 8);
         Assert.True(m.Shown.ActiveSelf);
@@ -121,21 +91,21 @@ public class ActivationControllerTests
     public void An_empty_key_plays_the_cut_scene_but_is_never_saved_or_read_and_nothing_is_restored(string member, string op, string[] ids, string key)
     {
         _ = key;
-        var m = new Machine();
+        var m = new MachineRig();
         var store = new MemoryPreferenceStore();
         foreach (var id in ids)
             store.SetInt("use" + id, 1);
-        using (var stage = Build(m, member, store, c => c.activationSaveKey = ""))
+        using (var stage = MachineRig.Build(m, member, store, c => c.activationSaveKey = ""))
         {
             stage.Load();
-            Try(m.Controller, op);
+            MachineRig.Try(m.Controller, op);
             Assert.True(ControlTapObject.onGoingEvent);
             stage.RunUntil(stage.Now + 8);
             Assert.True(m.Shown.ActiveSelf);
         }
         Assert.False(store.HasKey(""));
 
-        using var again = Build(m, member, store.Relaunch(), c => c.activationSaveKey = "");
+        using var again = MachineRig.Build(m, member, store.Relaunch(), c => c.activationSaveKey = "");
         again.Load();
         Assert.False(m.Shown.ActiveSelf);
         Assert.True(m.Hidden.ActiveSelf);
@@ -144,12 +114,12 @@ public class ActivationControllerTests
     [Fact]
     public void The_treasures_come_back_one_by_one_from_their_own_keys_even_while_the_box_is_shut()
     {
-        var m = new Machine();
+        var m = new MachineRig();
         var store = new MemoryPreferenceStore();
         store.SetInt("useTreasure1", 1);
         store.SetInt("useTreasure3", 1);
         var set = new SceneObject?[6];
-        using var stage = Build(m, nameof(TreasureActivationController), store, c =>
+        using var stage = MachineRig.Build(m, nameof(TreasureActivationController), store, c =>
         {
             var box = (TreasureActivationController)c;
             for (var i = 0; i < 6; i++)

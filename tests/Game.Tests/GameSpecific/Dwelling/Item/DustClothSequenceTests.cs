@@ -17,8 +17,8 @@ public class DustClothSequenceTests
     [InlineData(8, new float[] { 50, -50, 50, -50, 50, -50, 50, -50, 50, -50, 50, -50, 50, -50, 50, -50, 0 }, 3.75)]
     public void The_wipe_rubs_right_and_left_its_count_of_times_and_comes_back_to_where_it_started(int count, float[] ends, double length)
     {
-        var r = new ItemUseCutSceneTests.Rig();
-        using var stage = ItemUseCutSceneTests.Build(r, nameof(DustClothSequence), s => ((DustClothSequence)s).wipeCount = count);
+        var r = new ItemUseRig();
+        using var stage = ItemUseRig.Build(r, nameof(DustClothSequence), s => ((DustClothSequence)s).wipeCount = count);
         stage.Load();
         var cloth = (DustClothSequence)r.Scene;
         var rect = cloth.dustCloth!;
@@ -44,8 +44,8 @@ public class DustClothSequenceTests
     [Fact]
     public void The_cloth_comes_rubs_to_its_sound_and_under_the_dark_the_dust_and_the_cloth_are_gone()
     {
-        var r = new ItemUseCutSceneTests.Rig();
-        using var stage = ItemUseCutSceneTests.Build(r, nameof(DustClothSequence));
+        var r = new ItemUseRig();
+        using var stage = ItemUseRig.Build(r, nameof(DustClothSequence));
         stage.Load();
         var cloth = (DustClothSequence)r.Scene;
         var start = cloth.dustCloth!.AnchoredPosition;
@@ -83,8 +83,8 @@ public class DustClothSequenceTests
     [Fact]
     public void Without_a_cloth_rectangle_the_wipe_is_skipped_and_the_cut_scene_keeps_its_time()
     {
-        var r = new ItemUseCutSceneTests.Rig();
-        using var stage = ItemUseCutSceneTests.Build(r, nameof(DustClothSequence), s => ((DustClothSequence)s).dustCloth = null);
+        var r = new ItemUseRig();
+        using var stage = ItemUseRig.Build(r, nameof(DustClothSequence), s => ((DustClothSequence)s).dustCloth = null);
         stage.Load();
         var t0 = stage.Now;
 

@@ -18,12 +18,12 @@ public class GameConsoleActivationControllerTests
     [InlineData(true)]
     public void Every_start_writes_the_console_lines_before_the_restore(bool started)
     {
-        var m = new ActivationControllerTests.Machine();
+        var m = new MachineRig();
         var store = new MemoryPreferenceStore();
         store.SetInt("useController", 1);
         if (started)
             store.SetInt("startNESGame", 1);
-        using var stage = ActivationControllerTests.Build(m, nameof(GameConsoleActivationController), store);
+        using var stage = MachineRig.Build(m, nameof(GameConsoleActivationController), store);
         stage.Load();
 
         var lines = stage.T.Logs.Lines.Select(l => l.Message).SkipWhile(l => l != "unti").Take(started ? 6 : 5).ToArray();
@@ -41,11 +41,11 @@ public class GameConsoleActivationControllerTests
     [Fact]
     public void The_race_runs_its_four_legs_over_the_scrolling_road_and_ends_on_the_result_screen()
     {
-        var m = new ActivationControllerTests.Machine();
+        var m = new MachineRig();
         var store = new MemoryPreferenceStore();
         foreach (var id in new[] { "GameCassette", "Controller", "ACadapter" })
             store.SetInt("use" + id, 1);
-        using var stage = ActivationControllerTests.Build(m, nameof(GameConsoleActivationController), store);
+        using var stage = MachineRig.Build(m, nameof(GameConsoleActivationController), store);
         stage.Load();
         var console = (GameConsoleActivationController)m.Controller;
         SceneObject Racer(string name) => (SceneObject)typeof(GameConsoleActivationController).GetField(name)!.GetValue(console)!;

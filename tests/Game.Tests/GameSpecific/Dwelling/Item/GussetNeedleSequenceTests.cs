@@ -17,8 +17,8 @@ public class GussetNeedleSequenceTests
     [InlineData(-1f, 0f, 3f, false)]
     public void The_needle_pokes_the_balloon_bursts_at_the_turn_and_the_needle_ends_where_it_began(float duration, float dx, float dy, bool moves)
     {
-        var r = new ItemUseCutSceneTests.Rig();
-        using var stage = ItemUseCutSceneTests.Build(r, nameof(GussetNeedleSequence), s =>
+        var r = new ItemUseRig();
+        using var stage = ItemUseRig.Build(r, nameof(GussetNeedleSequence), s =>
         {
             var needle = (GussetNeedleSequence)s;
             needle.pokeDuration = duration;
@@ -66,8 +66,8 @@ public class GussetNeedleSequenceTests
     [Fact]
     public void Without_a_needle_rectangle_nothing_bursts_but_the_needle_still_fades_out_and_the_gate_opens()
     {
-        var r = new ItemUseCutSceneTests.Rig();
-        using var stage = ItemUseCutSceneTests.Build(r, nameof(GussetNeedleSequence), s => ((GussetNeedleSequence)s).needleRect = null);
+        var r = new ItemUseRig();
+        using var stage = ItemUseRig.Build(r, nameof(GussetNeedleSequence), s => ((GussetNeedleSequence)s).needleRect = null);
         stage.Load();
         var t0 = stage.Now;
 

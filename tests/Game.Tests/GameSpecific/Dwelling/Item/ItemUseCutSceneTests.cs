@@ -10,58 +10,6 @@ public class ItemUseCutSceneTests
 {
     private const double Frame = 1.0 / 60;
 
-    internal static readonly (string, double)[] Clips = [("Potya", 3), ("ItemSet2", 0.5), ("Zokin", 5), ("Baloon", 0.5), ("Long", 10)];
-
-    internal static readonly string[] Views = ["7_1_1", "7_3_1"];
-
-    internal sealed class Rig
-    {
-        public ItemUseCutScene Scene = null!;
-        public readonly Dictionary<string, SceneObject> Pictures = new();
-        public SceneObject Shown = null!;
-        public SceneObject Hidden = null!;
-    }
-
-    internal static SceneObject Picture(StageBuild s, string name, bool active = false)
-    {
-        var obj = s.Object(name, active);
-        obj.AddComponent<Image>();
-        return obj;
-    }
-
-    // The member on its holder, a picture for each of its picture fields, and one entry in each list.
-    internal static DwellingStage Build(Rig r, string member, Action<ItemUseCutScene>? configure = null) => new(s =>
-    {
-        var type = typeof(ItemUseCutScene).Assembly.GetType("Escape.Game." + member)!;
-        r.Scene = (ItemUseCutScene)new SceneObject("Holder").AddComponent(type);
-        s.Roots.Add(r.Scene.SceneObject);
-        foreach (var field in type.GetFields().Where(f => f.FieldType == typeof(SceneObject)))
-        {
-            // The dust starts on the mirror; every other picture comes in during the cut-scene.
-            var picture = Picture(s, field.Name, active: field.Name == "Image_Dust");
-            field.SetValue(r.Scene, picture);
-            r.Pictures[field.Name] = picture;
-        }
-        foreach (var field in type.GetFields().Where(f => f.FieldType == typeof(RectTransform)))
-            field.SetValue(r.Scene, r.Pictures.Values.First(p => field.Name.Contains("needle") ? p.Name == "GussetNeedle" : p.Name == "Image_DustCloth").Transform);
-        if (r.Scene is StepladderSequence ladder)
-        {
-            var top = Picture(s, "LadderTop");
-            var box = Picture(s, "BreakerBox");
-            ladder.Panel_7_3_2_ImageObjects = [top, null, box];
-            r.Pictures["LadderTop"] = top;
-            r.Pictures["BreakerBox"] = box;
-        }
-        r.Shown = Picture(s, "Shown");
-        r.Hidden = Picture(s, "Hidden", active: true);
-        r.Scene.showAfterUse = [r.Shown, null];
-        r.Scene.hideAfterUse = [null, r.Hidden];
-        configure?.Invoke(r.Scene);
-    }, clips: Clips, viewpoints: Views);
-
-    internal static void Use(ItemUseCutScene scene) =>
-        scene.GetType().GetMethods().Single(m => m.Name.StartsWith("Use", StringComparison.Ordinal) && m.GetParameters().Length == 0).Invoke(scene, null);
-
     // member, first wait, end of the cut-scene, whether it switches its own object off after the gate opens
     [Theory]
     [InlineData(nameof(ShinkansenToySequence), 0.5, 3.0, false)]
@@ -71,12 +19,12 @@ public class ItemUseCutSceneTests
     public void The_cut_scene_holds_the_gate_from_the_call_to_its_end_and_leaves_its_lists_applied(string member, double firstWait, double end,
         bool ownObjectOff)
     {
-        var r = new Rig();
-        using var stage = Build(r, member);
+        var r = new ItemUseRig();
+        using var stage = ItemUseRig.Build(r, member);
         stage.Load();
         var t0 = stage.Now;
 
-        Use(r.Scene);
+        ItemUseRig.Use(r.Scene);
         Assert.True(ControlTapObject.onGoingEvent);
         Assert.True(stage.EventPanel.ActiveSelf);
         var first = r.Pictures.Values.Where(p => p.Name is not ("Image_Dust" or "LadderTop" or "BreakerBox")).ToList();
@@ -99,14 +47,14 @@ public class ItemUseCutSceneTests
     [Fact]
     public void The_toy_train_plops_in_then_shows_its_numbers_over_three_times_as_long_while_every_effect_fades_away()
     {
-        var r = new Rig();
-        using var stage = Build(r, nameof(ShinkansenToySequence));
+        var r = new ItemUseRig();
+        using var stage = ItemUseRig.Build(r, nameof(ShinkansenToySequence));
         stage.Load();
         var t0 = stage.Now;
         var train1 = r.Pictures["Image_Shinkansen1"].GetComponent<Image>()!;
         var train2 = r.Pictures["Image_Shinkansen2"].GetComponent<Image>()!;
 
-        Use(r.Scene);
+        ItemUseRig.Use(r.Scene);
         stage.RunUntil(t0 + 0.5 + 2 * Frame);
         var potya = stage.T.Audio.History.Single(v => v.ClipName == "Potya");
         Assert.Equal(t0 + 0.5, potya.StartedAt, 1);
@@ -131,12 +79,12 @@ public class ItemUseCutSceneTests
     [Fact]
     public void The_stepladder_is_set_at_the_corridor_then_the_view_from_its_top_fades_in()
     {
-        var r = new Rig();
-        using var stage = Build(r, nameof(StepladderSequence));
+        var r = new ItemUseRig();
+        using var stage = ItemUseRig.Build(r, nameof(StepladderSequence));
         stage.Load();
         var t0 = stage.Now;
 
-        Use(r.Scene);
+        ItemUseRig.Use(r.Scene);
         stage.RunUntil(t0 + 1.0 + 3 * Frame);
         Assert.Equal("7_1_1", CameraManager.Instance!.CurrentPositionName);
         Assert.False(r.Pictures["Image_LadderSet"].ActiveSelf);

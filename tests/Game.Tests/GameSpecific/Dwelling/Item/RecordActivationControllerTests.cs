@@ -23,12 +23,12 @@ public class RecordActivationControllerTests
     [InlineData("", false)]
     public void The_arm_lowers_the_record_turns_and_after_the_dark_it_rests_with_the_arm_lifted(string trigger, bool turns)
     {
-        var m = new ActivationControllerTests.Machine();
+        var m = new MachineRig();
         var store = new MemoryPreferenceStore();
         store.SetInt("useRecord", 1);
         store.SetInt("useRecordNeedle", 1);
         Animator? animator = null;
-        using var stage = ActivationControllerTests.Build(m, nameof(RecordActivationController), store, c =>
+        using var stage = MachineRig.Build(m, nameof(RecordActivationController), store, c =>
         {
             var record = (RecordActivationController)c;
             record.Image_RecordAnimation!.SetActive(true);

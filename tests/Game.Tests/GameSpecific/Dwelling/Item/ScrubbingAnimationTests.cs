@@ -32,12 +32,12 @@ public class ScrubbingAnimationTests
         k.Inventory = cleanInCatalogue ? s.AddInventory("Pan", "CleanedPan", "Other") : s.AddInventory("Pan", "Other");
         var basin = s.Object("Basin");
         basin.Transform.AnchoredPosition = new Vector2(-300, 100);
-        k.Pan = ItemUseCutSceneTests.Picture(s, "FryingPan");
-        k.Brush = ItemUseCutSceneTests.Picture(s, "Tawashi");
+        k.Pan = ItemUseRig.Picture(s, "FryingPan");
+        k.Brush = ItemUseRig.Picture(s, "Tawashi");
         basin.AddChild(k.Pan);
         basin.AddChild(k.Brush);
         k.Brush.Transform.AnchoredPosition = new Vector2(40, 0);
-        k.Shown = ItemUseCutSceneTests.Picture(s, "Shown");
+        k.Shown = ItemUseRig.Picture(s, "Shown");
         k.Scrub = s.AddRoot<ScrubbingAnimation>("ScrubbingAnimation");
         k.Scrub.FryingPan = k.Pan;
         k.Scrub.Tawashi = k.Brush;

@@ -11,11 +11,11 @@ public class TreasureActivationControllerTests
     [Fact]
     public void The_box_chimes_a_second_in_and_opens_a_second_later_with_the_gate_back_at_three_seconds()
     {
-        var m = new ActivationControllerTests.Machine();
+        var m = new MachineRig();
         var store = new MemoryPreferenceStore();
         foreach (var n in new[] { 1, 2, 3 })
             store.SetInt("useTreasure" + n, 1);
-        using var stage = ActivationControllerTests.Build(m, nameof(TreasureActivationController), store);
+        using var stage = MachineRig.Build(m, nameof(TreasureActivationController), store);
         stage.Load();
         var box = (TreasureActivationController)m.Controller;
         var t0 = stage.Now;
