@@ -65,6 +65,8 @@ public class HouseCutSceneTests
             Assert.DoesNotContain(stage.T.Logs.Lines, l => l.Level == LogLevel.Error);
             after = Look(stage, itemId);
             held = [.. inventory.GetAcquiredItems().Select(d => d.itemId)];
+            var slots = stage.Find("Canvas").DescendantsAndSelf().Select(o => o.GetComponent<TapItemImage>()).Where(t => t is not null && t.itemId.Length > 0).Select(t => t!.itemId);
+            Assert.Equal(held.Order(), slots.Order());
         }
 
         using var again = new StageContent(store);
@@ -74,6 +76,31 @@ public class HouseCutSceneTests
         Assert.True(differ.Count == 0, string.Join("; ", differ));
         Assert.Equal(held, Item.Instance!.GetAcquiredItems().Select(d => d.itemId));
         Assert.DoesNotContain(again.T.Logs.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_pick_up_that_a_use_cut_scene_shows_waits_on_that_use_so_a_restart_never_offers_it_twice()
+    {
+        using var stage = new StageContent();
+        stage.Host.LoadSceneNow(StageContent.Stage);
+        var components = stage.Host.World.AllObjects(includeInactive: true).SelectMany(o => o.Components).ToList();
+        var shown = 0;
+        foreach (var cutScene in components.OfType<ItemUseCutScene>())
+        {
+            var uses = components.OfType<TapItemUse>().SelectMany(u => u.itemUseEvents)
+                .Where(e => e is not null && e.onUse.Bindings.Any(b => ReferenceEquals(b.Target, cutScene))).Select(e => "use" + e!.itemId).ToList();
+            Assert.Single(uses);
+            foreach (var field in cutScene.GetType().GetFields().Where(f => f.FieldType == typeof(SceneObject)))
+            {
+                if ((field.GetValue(cutScene) as SceneObject)?.GetComponent<TapItemGet>() is not { } pickUp)
+                    continue;
+                shown++;
+                Assert.True(pickUp.requireConditionToAppear && pickUp.conditionSaveKey == uses[0],
+                    $"{pickUp.SceneObject.Path} appears once \"{uses[0]}\" is set, not \"{pickUp.conditionSaveKey}\"");
+                Assert.Contains(pickUp, components.OfType<InitializeStatus>().Single().tapItemGets);
+            }
+        }
+        Assert.True(shown > 0, "the sewing box shows the gusset needle");
     }
 
     // What shows in every panel. Left out: the holders of room content, as some switch themselves off when done, and
