@@ -5,6 +5,8 @@
 # the box stands open with input held, and once it is over.
 #   scripts/screenshots.sh OUTDIR [VIEWPOINT ...]        (default: a tour of the house)
 #   scripts/screenshots.sh OUTDIR reveals
+#   scripts/screenshots.sh OUTDIR staged    (the television's channel found, the ballerina set on her stage, the
+#                                            pendulum swinging)
 #   scripts/screenshots.sh OUTDIR cutscenes   (the pan scrubbed at the sink; the console race on the TV)
 # Each picture is its own run of the game, on a throw-away data folder, so no real save is touched.
 set -euo pipefail
@@ -37,6 +39,22 @@ shoot() {
     rm -rf "$data"
     if [ -f "$out/$name.png" ]; then echo "$out/$name.png"; fi
 }
+
+if [ "${views[0]}" = staged ]; then
+    # Channels 3, 1, 4: the judge accepts on the last press, announces half a second later; the view cuts to the
+    # television a second after that and the cartoon fades in over two seconds from 1.5 s.
+    tv=(--goto "2_22_1@200" --click "590,940@210" --click "350,940@225" --click "710,940@240")
+    shoot tv-1-fading-in '{}' "${tv[@]}" --frames 395
+    shoot tv-2-after '{}' "${tv[@]}" --frames 500
+    # The ballerina selected in the bar and set on the open music box's stage: she starts turning slowly at 1.5 s,
+    # at full speed from 3.0 s, and at 3.5 s the view goes to the drawer that has sprung open.
+    ballerina=(--goto "1_12_1@200" --click "105,1700@205" --click "730,820@215")
+    save='{ "openMusicBox": 1, "openMarimbaBox": 1, "getBarellina": 1, "hasBarellina": 1 }'
+    shoot ballerina-1-turning "$save" "${ballerina[@]}" --frames 410
+    shoot ballerina-2-drawer "$save" "${ballerina[@]}" --frames 520
+    shoot pendulum-swinging '{ "useDryBattery": 1, "operatePendulum": 1 }' --goto "6_6_1@200" --frames 222
+    exit 0
+fi
 
 if [ "${views[0]}" = reveals ]; then
     # The toy box's answer is red, yellow, blue, green; the judge announces it half a second after the last press,

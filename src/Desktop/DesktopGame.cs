@@ -32,6 +32,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerTracker _pointer = new();
     private readonly List<PointerChange> _pointerChanges = new();
+    private readonly SdlEventWatch? _events;
+    private BackBufferFollower? _backBuffer;
+    private readonly TerminationSignals _signals = TerminationSignals.Listen();
+    private readonly SaveProblemNotice _saveNotice;
+    private readonly List<WindowPointerEvent> _windowPointer = new();
     private SceneRenderer? _renderer;
     private SpriteCache? _sprites;
     private FontLibrary? _fonts;
@@ -39,7 +44,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly System.Text.StringBuilder _typed = new();
     private bool _focusLost;
     private int _lastWheel;
-    private KeyboardState _previousKeys;
+    private readonly FullScreenShortcut _fullScreenShortcut = new();
+    private bool _fullScreenAsked;
     private System.Numerics.Vector2 _scriptedWindowPoint = new(-1, -1);
     private (int Width, int Height) _windowedSize;
     private bool _applyingSize;
@@ -66,13 +72,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Escape the House";
         Window.ClientSizeChanged += OnClientSizeChanged;
-        Window.KeyDown += (_, e) => QueueKey(e.Key, down: true);
-        Window.KeyUp += (_, e) => QueueKey(e.Key, down: false);
+        Window.KeyDown += (_, e) => OnWindowKey(e.Key, down: true);
+        Window.KeyUp += (_, e) => OnWindowKey(e.Key, down: false);
         Window.TextInput += (_, e) => _typed.Append(e.Character);
         Exiting += OnExiting;
         Activated += (_, _) => OnFocusChanged(true);
         Deactivated += (_, _) => OnFocusChanged(false);
+        _events = SdlEventWatch.Start();
+        _saveNotice = new SaveProblemNotice(host, () => (host.Store as Escape.Engine.Storage.FilePreferenceStore)?.SaveProblem);
     }
+
+    /// <summary>Asks from a second start on the same save folder to bring this window forward; none when null.</summary>
+    public ComeForwardRequests? ComeForward { get; init; }
 
     /// <summary>Frames stepped so far.</summary>
     public int Frame => _frame;
@@ -103,6 +114,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _sprites = new SpriteCache(GraphicsDevice, _artRoot);
         _fonts = FontLibrary.Create();
         _renderer = new SceneRenderer(GraphicsDevice, _sprites, _fonts);
+        _backBuffer = new BackBufferFollower(GraphicsDevice, Window.Handle);
+        if (_events is not null)
+            _events.WindowEvent += kind =>
+            {
+                if (BackBufferFollower.MayChangeSize(kind))
+                    _backBuffer.SizeMayChange();
+            };
         UpdateViewport();
     }
 
@@ -110,6 +128,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_finishing)
             return;
+        _windowPointer.Clear();
+        _events?.Drain(_windowPointer);
         UpdateViewport();
         HandleWindowKeys();
         FeedPointer();
@@ -122,11 +142,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 ScriptedAdvert.Request(kind, _host);
         _minimise?.Update();
         _host.Step(StepSeconds);
+        _saveNotice.Update();
         (_host.Audio.Device as MonoGameAudioDevice)?.Update();
         _frame++;
         if (_options.Frames is { } frames && _frame >= frames)
             _finishing = true;
         base.Update(gameTime);
+        // Closed here, on the game's thread, after this frame's input: OnExiting saves as a closed window does.
+        if (_signals.CloseRequested)
+            Exit();
+        if (ComeForward?.Take() == true)
+            BringForward();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -152,8 +178,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Log.Warning($"--goto {viewpoint}: this scene has no viewpoints.");
     }
 
+    private void BringForward()
+    {
+        Log.Info("Another start on this save folder asked for this window: bringing it forward.");
+        if (SdlLibrary.GetWindowFlags?.Invoke(Window.Handle) is { } flags && (flags & SdlLibrary.WindowMinimized) != 0)
+            SdlLibrary.RestoreWindow?.Invoke(Window.Handle);
+        SdlLibrary.RaiseWindow?.Invoke(Window.Handle);
+    }
+
     private void UpdateViewport()
     {
+        _backBuffer?.Update();
         var pp = GraphicsDevice.PresentationParameters;
         Viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
     }
@@ -174,6 +209,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 _scriptedWindowPoint = Viewport.CanvasToWindow(releasing.CanvasPoint);
             _pointer.Update(Viewport, _scriptedWindowPoint, down, _pointerChanges);
         }
+        else if (_events is not null)
+        {
+            foreach (var e in _windowPointer)
+                _pointer.Feed(Viewport, e, _pointerChanges);
+        }
         else if (IsActive)
         {
             var mouse = Mouse.GetState();
@@ -188,8 +228,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             }
             _pointer.Update(Viewport, position, down, _pointerChanges);
             var wheel = mouse.ScrollWheelValue;
-            if (wheel != _lastWheel && Viewport.WindowToCanvas(position) is not null)
-                _host.Input.PointerScrolled(new System.Numerics.Vector2(0, (wheel - _lastWheel) / 120f));
+            if (wheel != _lastWheel && Viewport.WindowToCanvas(position) is { } over)
+                _pointerChanges.Add(new PointerChange(PointerChangeKind.Scrolled, over, (wheel - _lastWheel) / 120f));
             _lastWheel = wheel;
         }
         foreach (var change in _pointerChanges)
@@ -204,6 +244,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                     break;
                 case PointerChangeKind.Released:
                     _host.Input.PointerReleased(change.CanvasPoint);
+                    break;
+                case PointerChangeKind.Scrolled:
+                    _host.Input.PointerScrolled(new System.Numerics.Vector2(0, change.WheelNotches));
                     break;
             }
         }
@@ -250,14 +293,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    private void OnWindowKey(Keys key, bool down)
+    {
+        QueueKey(key, down);
+        if (_fullScreenShortcut.OnKey(key, down))
+            _fullScreenAsked = true;
+    }
+
     private void HandleWindowKeys()
     {
-        var keys = Microsoft.Xna.Framework.Input.Keyboard.GetState();
-        bool Pressed(Keys k) => keys.IsKeyDown(k) && !_previousKeys.IsKeyDown(k);
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))
-            ToggleFullScreen();
-        _previousKeys = keys;
+        if (!_fullScreenAsked)
+            return;
+        _fullScreenAsked = false;
+        ToggleFullScreen();
     }
 
     private void ToggleFullScreen()
@@ -269,7 +317,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         else
         {
-            _windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+            // The size the window really has: SDL's own idea of it misses a resize it did not make.
+            var pp = GraphicsDevice.PresentationParameters;
+            _windowedSize = (pp.BackBufferWidth, pp.BackBufferHeight);
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.IsFullScreen = true;
             ApplySize(mode.Width, mode.Height);
@@ -289,6 +339,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         finally
         {
             _applyingSize = false;
+            _backBuffer?.SizeMayChange();
         }
     }
 
@@ -311,6 +362,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (active)
             return;
         _pointer.Cancel();
+        _fullScreenShortcut.Reset();
         _focusLost = true;
         _host.FlushStore();
     }
@@ -328,6 +380,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             if (text.IsActiveAndEnabled)
                 Console.Out.WriteLine($"[text] {text.SceneObject.Path}: {text.Value.Replace("\n", "\\n")}");
         Console.Out.Flush();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            // Before MonoGame shuts SDL down.
+            _events?.Dispose();
+            _signals.Dispose();
+        }
+        base.Dispose(disposing);
     }
 
     protected override void UnloadContent()

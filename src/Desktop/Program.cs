@@ -18,10 +18,17 @@ public static class Program
     public static int Main(string[] args)
     {
         Console.OutputEncoding = new UTF8Encoding(false);
+        var options = LaunchOptions.Parse(args);
+        // One game per save folder. Taken before the run's log starts: a second copy writes nothing, its log included.
+        // A scripted run never waits on a message box.
+        var comeForward = ComeForwardRequests.Listen();
+        using var instance = SingleInstanceLock.AcquireOrTell(UserDataPaths.Root, comeForward, quiet: options.Frames is not null);
+        if (instance is null)
+            return SingleInstanceLock.AlreadyRunningExitCode;
         // Starts this run's log file; the earlier runs' files move one place back.
         using var log = RunLog.Start(UserDataPaths.Logs, GameVersion.StartLine(DateTimeOffset.Now), RunLog.DetailAsked(Environment.GetEnvironmentVariable));
+        instance.ReportProblem();
 
-        var options = LaunchOptions.Parse(args);
         foreach (var problem in options.Problems)
             Log.Warning($"Command line: {problem}; ignored.");
 
@@ -54,7 +61,7 @@ public static class Program
 
         try
         {
-            using var game = new DesktopGame(host, options, Path.Combine(content ?? AppContext.BaseDirectory, "art"), capture);
+            using var game = new DesktopGame(host, options, Path.Combine(content ?? AppContext.BaseDirectory, "art"), capture) { ComeForward = comeForward };
             errors.QuitRequested += game.Exit;
             game.Run();
             // A run that had to show the error screen did not do what it was started for.

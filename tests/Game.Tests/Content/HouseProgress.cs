@@ -1,4 +1,6 @@
 using Escape.Engine.Storage;
+using Escape.Tools.HouseGen.House;
+using Escape.Tools.HouseGen.Scene;
 
 namespace Escape.Game.Tests.Content;
 
@@ -35,5 +37,30 @@ internal static class HouseProgress
             CameraManager.Instance.ChangeCameraPosition(viewpoint);
         stage.T.Step();
         Assert.Equal(viewpoint, CameraManager.Instance.CurrentPositionName);
+    }
+
+    /// <summary>
+    /// Enters a puzzle's answer on its widgets: each wheel, knob or switch tapped to its answer state, or each button of
+    /// a sequence pressed in order, a moment apart.
+    /// </summary>
+    public static void Solve(StageContent stage, Puzzle puzzle)
+    {
+        if (puzzle.Judge == JudgeKind.MatchAll)
+        {
+            for (var i = 0; i < puzzle.Widgets.Count; i++)
+                for (var n = 0; n < puzzle.Answer[i]; n++)
+                    stage.Tap(stage.Thing(puzzle.Viewpoint, puzzle.Widgets[i]));
+            return;
+        }
+        var buttons = new HouseIndex(SceneCommand.House()).Things
+            .Where(t => t.Thing.Tap is SequenceTap s && s.Puzzle == puzzle.SaveKey)
+            .ToDictionary(t => ((SequenceTap)t.Thing.Tap).Index, t => (t.Viewpoint, t.Thing.Name));
+        for (var i = 0; i < puzzle.Answer.Count; i++)
+        {
+            if (i > 0)
+                stage.T.Advance(0.25);
+            var (viewpoint, name) = buttons[puzzle.Answer[i]];
+            stage.Tap(stage.Thing(viewpoint, name));
+        }
     }
 }

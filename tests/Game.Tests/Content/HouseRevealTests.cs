@@ -45,7 +45,7 @@ public class HouseRevealTests
             HouseProgress.GoTo(stage, viewpoint);
             var start = stage.Host.Clock.Time;
             if (puzzle.Length > 0)
-                Solve(stage, House.Puzzles.Single(p => p.SaveKey == puzzle));
+                HouseProgress.Solve(stage, House.Puzzles.Single(p => p.SaveKey == puzzle));
             else
                 stage.Tap(stage.Thing(viewpoint, Tapped(component)));
             var asked = stage.Host.Clock.Time;
@@ -98,28 +98,5 @@ public class HouseRevealTests
     {
         var thing = new HouseIndex(House).Resolve(Tapped(component), component.Viewpoint)!.Value.Thing!;
         return ((InteractTap)thing.Thing.Tap).UnlockKey;
-    }
-
-    // The answer entered on the widgets: each wheel, knob or switch tapped to its answer state, or each button of a
-    // sequence pressed in order, a moment apart.
-    private static void Solve(StageContent stage, Puzzle puzzle)
-    {
-        if (puzzle.Judge == JudgeKind.MatchAll)
-        {
-            for (var i = 0; i < puzzle.Widgets.Count; i++)
-                for (var n = 0; n < puzzle.Answer[i]; n++)
-                    stage.Tap(stage.Thing(puzzle.Viewpoint, puzzle.Widgets[i]));
-            return;
-        }
-        var buttons = new HouseIndex(House).Things
-            .Where(t => t.Thing.Tap is SequenceTap s && s.Puzzle == puzzle.SaveKey)
-            .ToDictionary(t => ((SequenceTap)t.Thing.Tap).Index, t => (t.Viewpoint, t.Thing.Name));
-        for (var i = 0; i < puzzle.Answer.Count; i++)
-        {
-            if (i > 0)
-                stage.T.Advance(0.25);
-            var (viewpoint, name) = buttons[puzzle.Answer[i]];
-            stage.Tap(stage.Thing(viewpoint, name));
-        }
     }
 }

@@ -14,9 +14,6 @@ namespace Escape.Game.Tests.Content;
 [Collection("Game statics")]
 public class RoomContentTests
 {
-    /// <summary>Match-all puzzles whose reveals are not bound yet: their judges still open the gate themselves.</summary>
-    private static readonly string[] AwaitingTheirReveals = ["lightStove", "switchBreaker", "operatePendulum", "openDoorToEntrance"];
-
     private static List<Component> Components(StageContent stage) =>
         stage.Host.World.AllObjects(includeInactive: true).SelectMany(o => o.Components).ToList();
 
@@ -33,7 +30,7 @@ public class RoomContentTests
         var unbound = Components(stage).OfType<JudgeMatchAll>()
             .Where(j => !j.OnCorrectEvent.Bindings.Any(StartsCutScene)).Select(j => j.SaveKey).Order();
 
-        Assert.Equal(AwaitingTheirReveals.Order(), unbound);
+        Assert.Empty(unbound);
     }
 
     [Fact]
@@ -138,4 +135,65 @@ public class RoomContentTests
     private static Dictionary<string, (bool Shown, Vector2 Scale, float Rotation, float Alpha)> Look(SceneObject panel) =>
         panel.DescendantsAndSelf(includeInactive: true).ToDictionary(o => o.Path, o =>
             (o.ActiveInHierarchy, o.Transform.LocalScale, o.Transform.Rotation, o.GetComponent<Image>()?.Alpha ?? 1f));
+
+    [Fact]
+    public void Every_viewpoint_a_cut_scene_cuts_to_or_watches_is_in_the_viewpoint_table()
+    {
+        using var stage = new StageContent();
+        stage.Host.LoadSceneNow(StageContent.Stage);
+        var components = Components(stage);
+        var table = components.OfType<CameraManager>().Single().cameraPositionDatas.Select(d => d!.positionName).ToHashSet();
+
+        var named = components.OfType<CutSceneFrame>().Select(c => c.GetType()).Distinct()
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Where(f => f.IsLiteral && f.GetRawConstantValue() is string v && ViewpointName.IsMatch(v))
+                .Select(f => (Where: $"{t.Name}.{f.Name}", Name: (string)f.GetRawConstantValue()!)))
+            .Concat(components.OfType<PendulumEffects>().Select(p => (Where: p.SceneObject.Path, Name: p.targetCameraPosition)))
+            .ToList();
+
+        Assert.Contains(named, n => n.Where == "BreakerEffects.UpTheLadder");
+        Assert.Empty(named.Where(n => !table.Contains(n.Name)).Select(n => $"{n.Where}: {n.Name}"));
+    }
+
+    private static readonly System.Text.RegularExpressions.Regex ViewpointName = new(@"^\d+_\d+_\d+$");
+
+    /// <summary>Each picture a reveal fades in that a list or a restore also switches on, and the alpha the fade ends at.</summary>
+    public static TheoryData<string, string, float> FadedPictures => new()
+    {
+        { nameof(MusicBoxEffects), nameof(MusicBoxEffects.Image_MusicBoxOpen), 1f },
+        { nameof(TVEffects), nameof(TVEffects.Image_Anime), 1f },
+        { nameof(StoveEffects), nameof(StoveEffects.Boil3), 1f },
+        { nameof(BalancedFlueEffects), nameof(BalancedFlueEffects.Panel_5_5_2_Yuge1), BalancedFlueEffects.SteamAlpha },
+        { nameof(BalancedFlueEffects), nameof(BalancedFlueEffects.Panel_5_5_2_Yuge2), BalancedFlueEffects.SteamAlpha },
+    };
+
+    // A switch on shows a picture at the alpha the scene gives it, so a restart shows it as the reveal left it.
+    [Theory]
+    [MemberData(nameof(FadedPictures))]
+    public void A_picture_a_reveal_fades_in_is_authored_at_the_alpha_its_fade_ends_at(string reveal, string field, float alpha)
+    {
+        using var stage = new StageContent();
+        stage.Host.LoadSceneNow(StageContent.Stage);
+        var component = Components(stage).Single(c => c.GetType().Name == reveal);
+
+        var picture = (SceneObject)component.GetType().GetField(field)!.GetValue(component)!;
+
+        Assert.Equal(alpha, picture.GetComponent<Image>()!.Alpha, 3);
+        var cut = (CutSceneFrame)component;
+        Assert.True(cut.ListedObjects.Contains(picture) || reveal == nameof(MusicBoxEffects), $"{picture.Path} comes back by a list");
+    }
+
+    [Fact]
+    public void A_component_that_switches_its_own_object_off_sits_alone_on_an_empty_holder()
+    {
+        using var stage = new StageContent();
+        stage.Host.LoadSceneNow(StageContent.Stage);
+        var selfSwitching = Components(stage).Where(c => c is BreakerEffects or ItemSetActivator).ToList();
+        Assert.Contains(selfSwitching, c => c is BreakerEffects);
+
+        var crowded = selfSwitching.Where(c => c.SceneObject.Children.Count > 0 || c.SceneObject.Components.Count > 1)
+            .Select(c => c.SceneObject.Path);
+
+        Assert.Empty(crowded);
+    }
 }

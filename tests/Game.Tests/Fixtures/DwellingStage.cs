@@ -15,15 +15,18 @@ internal sealed class DwellingStage : IDisposable
     public static readonly string[] Clips =
     [
         "Correct", "ItemGet", "Open1", "Open2", "Open3", "Drawer", "Box2", "Paper", "Input3", "Input4", "Input5",
-        "Press1", "Press2", "Press3", "Switch", "Marimba1", "Marimba2",
+        "Press1", "Press2", "Press3", "Switch", "Marimba1", "Marimba2", "Door5", "BallerinaRotate",
     ];
+
+    /// <summary>Long effects in the catalogue (10 s), so a fade of the effects channel finds them still sounding.</summary>
+    public static readonly string[] LongClips = ["Bath", "Stove", "Boil"];
 
     private readonly StageRig _rig;
 
+    /// <param name="viewpoints">Viewpoints the navigator has besides the three of the fixture (the places cut-scenes cut to).</param>
     /// <param name="clips">Further effects for the catalogue, with their lengths.</param>
-    /// <param name="viewpoints">Further viewpoints for the navigator, beyond the three fixture ones.</param>
-    public DwellingStage(Action<StageBuild> build, MemoryPreferenceStore? store = null, IEnumerable<(string Name, double Length)>? clips = null,
-        IEnumerable<string>? viewpoints = null)
+    public DwellingStage(Action<StageBuild> build, MemoryPreferenceStore? store = null, IEnumerable<string>? viewpoints = null,
+        IEnumerable<(string Name, double Length)>? clips = null)
     {
         _rig = new StageRig(s =>
         {
@@ -33,10 +36,12 @@ internal sealed class DwellingStage : IDisposable
                 s.AddNavigator(
                 [
                     StageBuild.View("1_1_1", right: "1_1_2"), StageBuild.View("1_1_2", left: "1_1_1", under: "1_1_3", x: -1080),
-                    StageBuild.View("1_1_3", x: -2160), .. viewpoints.Select((v, i) => StageBuild.View(v, x: -1080 * (3 + i))),
+                    StageBuild.View("1_1_3", x: -2160),
+                    .. viewpoints.Select((name, i) => StageBuild.View(name, x: -3240 - 1080 * i)),
                 ]);
             var catalogue = SoundRig.Catalogue();
             catalogue.sfxClips.AddRange(Clips.Select(c => SoundRig.Entry(c)));
+            catalogue.sfxClips.AddRange(LongClips.Select(c => SoundRig.Entry(c, 10)));
             catalogue.sfxClips.AddRange((clips ?? []).Select(c => SoundRig.Entry(c.Name, c.Length)));
             s.Roots.Add(SoundRig.Service(catalogue, out _));
             s.Picture("EventPanel", active: false);

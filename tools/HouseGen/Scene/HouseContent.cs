@@ -94,18 +94,7 @@ public static class HouseContent
         };
     }
 
-    private static JsonObject AnimatorAsset(AnimatorDef animator)
-    {
-        var asset = AnimatorStates(animator);
-        if (animator.Flips.Count > 0)
-            asset[nameof(AnimatorController.Transitions)] = new JsonArray(animator.Flips.Select(f => (JsonNode)Json.Object(
-                (nameof(AnimatorTransition.From), AnimatorDef.RestState),
-                (nameof(AnimatorTransition.To), f.Name),
-                (nameof(AnimatorTransition.Trigger), f.Trigger))).ToArray());
-        return asset;
-    }
-
-    private static JsonObject AnimatorStates(AnimatorDef animator) => new()
+    private static JsonObject AnimatorAsset(AnimatorDef animator) => new()
     {
         ["type"] = nameof(AnimatorController),
         [nameof(AnimatorController.DefaultState)] = AnimatorDef.RestState,
@@ -123,9 +112,33 @@ public static class HouseContent
                         (nameof(AnimationTrack.Keys), new JsonArray(
                             Json.Object((nameof(AnimationKeyframe.Time), 0), (nameof(AnimationKeyframe.Value), 0)),
                             Json.Object((nameof(AnimationKeyframe.Time), Json.Number(s.Seconds)), (nameof(AnimationKeyframe.Value), Json.Number(s.Degrees)))))))))))),
+            .. animator.Spins.Select(s => (JsonNode)Json.Object(
+                (nameof(AnimatorState.Name), s.Name),
+                (nameof(AnimatorState.Clip), Json.Object(
+                    (nameof(AnimationClip.Name), s.Name),
+                    (nameof(AnimationClip.Length), Json.Number(s.Seconds)),
+                    (nameof(AnimationClip.Loop), true),
+                    (nameof(AnimationClip.Tracks), new JsonArray(Json.Object(
+                        (nameof(AnimationTrack.Property), nameof(AnimatedProperty.Scale)),
+                        (nameof(AnimationTrack.Keys), new JsonArray(
+                            SpinKey(0, 1), SpinKey(s.Seconds / 2, -1), SpinKey(s.Seconds, 1)))))))))),
             .. animator.Flips.Select(FlipStateJson),
         ]),
+        [nameof(AnimatorController.Transitions)] = new JsonArray(
+        [
+            .. animator.Spins.Select(s => (JsonNode)Json.Object(
+                (nameof(AnimatorTransition.From), "*"),
+                (nameof(AnimatorTransition.To), s.Name),
+                (nameof(AnimatorTransition.Trigger), s.Trigger))),
+            .. animator.Flips.Select(f => (JsonNode)Json.Object(
+                (nameof(AnimatorTransition.From), AnimatorDef.RestState),
+                (nameof(AnimatorTransition.To), f.Name),
+                (nameof(AnimatorTransition.Trigger), f.Trigger))),
+        ]),
     };
+
+    private static JsonObject SpinKey(float time, float width) =>
+        Json.Object((nameof(AnimationKeyframe.Time), Json.Number(time)), (nameof(AnimationKeyframe.Vector), Json.Vec(width, 1)));
 
     private static JsonNode FlipStateJson(FlipState f)
     {

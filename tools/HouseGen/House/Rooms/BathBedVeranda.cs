@@ -42,11 +42,11 @@ public static class BathBedVeranda
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
         new Puzzle("openDryBatteryBox", JudgeKind.Sequence, "9_2_1", [], [2, 0, 2, 1]),
-        new Puzzle("operatePendulum", JudgeKind.MatchAll, "6_6_1", ["Hand_Hour", "Hand_Minute"], [3, 8]) { RequiredFlag = "useDryBattery", SolvedShow = ["Panel_6_6_2", "Image_Pendulum_6_1_1"], SolvedHide = ["Panel_6_6_1"] },
-        new Puzzle("heatBath", JudgeKind.Sequence, "5_6_1", [], [0, 0, 1, 0]) { UsedItemId = "CrankBig", SolvedShow = ["Panel_5_5_2", "Panel_5_5_2_Yuge1", "Panel_5_5_2_Yuge2"], SolvedHide = ["Panel_5_5_1"] },
+        new Puzzle("operatePendulum", JudgeKind.MatchAll, "6_6_1", ["Hand_Hour", "Hand_Minute"], [3, 8]) { RequiredFlag = "useDryBattery" },
+        new Puzzle("heatBath", JudgeKind.Sequence, "5_6_1", [], [0, 0, 1, 0]) { UsedItemId = "CrankBig" },
         new Puzzle("openSewingBoxKeyBox", JudgeKind.MatchAll, "4_2_1", ["Dial_SewingKeyBox_1", "Dial_SewingKeyBox_2", "Dial_SewingKeyBox_3"], [3, 7, 4]),
         new Puzzle("openDressingTableLower", JudgeKind.Sequence, "6_10_1", [], [0, 1, 1, 2]),
-        new Puzzle("callMom", JudgeKind.Sequence, "6_9_1", [], [6, 2, 8, 0]) { SolvedShow = ["ShoeCabinet_Open", "Phone_Display_Message"], SolvedHide = ["ShoeCabinet_Closed"] },
+        new Puzzle("callMom", JudgeKind.Sequence, "6_9_1", [], [6, 2, 8, 0]),
     ];
 
     /// <summary>The room content here: the reveals of its puzzles and containers and the feedback of its buttons.</summary>
@@ -242,7 +242,8 @@ public static class BathBedVeranda
             Own("Panel_6_6_1", "bedroom_clock", new Area(240, 160, 600, 1100), TapAction.None, "shut"),
             Own("Panel_6_6_2", "bedroom_clock", new Area(240, 160, 600, 1100), TapAction.None, "open", active: false) with
             {
-                Children = [Own("Image_Pendulum", "clock_pendulum", new Area(460, 760, 160, 460), TapAction.None, "default:star triangle square circle") with { Pivot = (540, 760) }],
+                // It hangs from the top of the case window and, swung out either way, stays inside it.
+                Children = [Own("Image_Pendulum", "clock_pendulum", new Area(470, 650, 140, 400), TapAction.None, "default:star triangle square circle") with { Pivot = (540, 650) }],
             },
             Own("ItemUse_DryBattery", "battery_lid", new Area(760, 560, 120, 160),
                 new UseItemTap([new ItemUse("DryBattery")]) { Show = ["Image_Battery_Set"], NoItemMessage = "Clock_NoBattery" }, "open"),

@@ -45,8 +45,8 @@ public static class ChildRoom
         new Puzzle("openStudyDeskUpper", JudgeKind.MatchAll, "1_2_1", ["Dial_DeskUpper_1", "Dial_DeskUpper_2", "Dial_DeskUpper_3"], [4, 2, 7]),
         new Puzzle("openShinkansenToyBox", JudgeKind.Sequence, "1_5_1", [], [1, 3, 0, 2]),
         new Puzzle("openStudyDeskLower", JudgeKind.MatchAll, "1_3_1", ["Dial_DeskLower_1", "Dial_DeskLower_2", "Dial_DeskLower_3"], [1, 3, 0]),
-        new Puzzle("openMusicBox", JudgeKind.Sequence, "1_12_1", [], [1, 1, 0, 1]) { UsedItemId = "CrankSmall", SolvedShow = ["Image_MusicBoxOpen"] },
-        new Puzzle("openMarimbaBox", JudgeKind.Sequence, "1_22_1", [], [2, 1, 0, 1, 2, 2, 2]) { SolvedShow = ["Panel_1_22_3"], SolvedHide = ["Panel_1_22_1", "Panel_1_22_2"] },
+        new Puzzle("openMusicBox", JudgeKind.Sequence, "1_12_1", [], [1, 1, 0, 1]) { UsedItemId = "CrankSmall" },
+        new Puzzle("openMarimbaBox", JudgeKind.Sequence, "1_22_1", [], [2, 1, 0, 1, 2, 2, 2]),
     ];
 
     /// <summary>The room content here: the reveals of its puzzles and the feedback of its buttons.</summary>
@@ -271,7 +271,11 @@ public static class ChildRoom
         Things =
         [
             new Thing("Stage_Empty", "child_music_box_stage", new Area(240, 900, 600, 200), new MessageTap("Stage_Empty")) { State = "center" },
-            new Thing("Ballerina_1_16_1", "ballerina", new Area(340, 300, 400, 700), TapAction.None) { Look = ThingLook.Own, Active = false },
+            // She turns on the spot, about her feet.
+            new Thing("Ballerina_1_16_1", "ballerina", new Area(340, 300, 400, 700), TapAction.None)
+            {
+                Look = ThingLook.Own, Active = false, Animator = StagedReveals.BallerinaSpin.Name, Pivot = (540, 1000),
+            },
         ],
     };
 

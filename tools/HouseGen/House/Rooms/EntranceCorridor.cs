@@ -33,8 +33,8 @@ public static class EntranceCorridor
     /// <summary>The puzzles judged here.</summary>
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
-        new Puzzle("openDoorToEntrance", JudgeKind.MatchAll, "7_5_1", ["Dial_Door_1", "Dial_Door_2", "Dial_Door_3", "Dial_Door_4"], [3, 0, 2, 1]) { SolvedShow = ["Door_Entrance_Open"], SolvedHide = ["Door_Entrance_Closed"] },
-        new Puzzle("switchBreaker", JudgeKind.MatchAll, "7_3_1", ["Switch_Breaker_1", "Switch_Breaker_2", "Switch_Breaker_3", "Switch_Breaker_4"], [1, 0, 1, 1]) { SolvedShow = ["Image_Switch", "Panel_4_1_2", "Breaker_SwitchesUp"], SolvedHide = ["Panel_4_1_1", "Breaker_Switches"] },
+        new Puzzle("openDoorToEntrance", JudgeKind.MatchAll, "7_5_1", ["Dial_Door_1", "Dial_Door_2", "Dial_Door_3", "Dial_Door_4"], [3, 0, 2, 1]),
+        new Puzzle("switchBreaker", JudgeKind.MatchAll, "7_3_1", ["Switch_Breaker_1", "Switch_Breaker_2", "Switch_Breaker_3", "Switch_Breaker_4"], [1, 0, 1, 1]),
         new Puzzle("openEntranceKeyBox", JudgeKind.MatchAll, "3_3_1", ["Dial_EntranceKeyBox_1", "Dial_EntranceKeyBox_2", "Dial_EntranceKeyBox_3"], [2, 9, 5]),
     ];
 

@@ -402,10 +402,10 @@ public static class LivingKitchen
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
         new Puzzle("openKitchenShelf", JudgeKind.Sequence, "2_14_1", [], [1, 3, 2, 0]),
-        new Puzzle("lightStove", JudgeKind.MatchAll, "2_16_1", ["Knob_1", "Knob_2", "Knob_3"], [3, 1, 2]) { RequiredFlag = "useCleanedPan", SolvedShow = ["Fire1", "Fire2", "Fire3", "Boil3", "Steam_Code"] },
+        new Puzzle("lightStove", JudgeKind.MatchAll, "2_16_1", ["Knob_1", "Knob_2", "Knob_3"], [3, 1, 2]) { RequiredFlag = "useCleanedPan" },
         new Puzzle("openStoveShelf", JudgeKind.MatchAll, "2_17_1", ["Dial_StoveShelf_1", "Dial_StoveShelf_2", "Dial_StoveShelf_3"], [5, 1, 8]),
         new Puzzle("openDKShelf", JudgeKind.MatchAll, "2_13_1", ["Dial_DKShelf_1", "Dial_DKShelf_2", "Dial_DKShelf_3"], [6, 2, 9]),
-        new Puzzle("changeTVChannel", JudgeKind.Sequence, "2_22_1", [], [2, 0, 3]) { SolvedShow = ["Panel_2_22_1_Image_Anime", "Panel_2_18_2_Image_Anime"], SolvedHide = ["Panel_2_22_1_Image_Cooking", "Panel_2_18_2_Image_Cooking"] },
+        new Puzzle("changeTVChannel", JudgeKind.Sequence, "2_22_1", [], [2, 0, 3]),
         new Puzzle("openControllerBox", JudgeKind.MatchAll, "2_2_1", ["Dial_Controller_1", "Dial_Controller_2", "Dial_Controller_3", "Dial_Controller_4"], [2, 0, 3, 1]),
         new Puzzle("openAdultRoomKeyBox", JudgeKind.MatchAll, "2_11_1", ["Dial_KeyBox_1", "Dial_KeyBox_2", "Dial_KeyBox_3", "Dial_KeyBox_4"], [1, 1, 2, 0]),
         new Puzzle("openRecordNeedleBox", JudgeKind.Sequence, "2_7_1", [], [2, 0, 0, 1]),
