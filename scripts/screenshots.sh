@@ -7,7 +7,7 @@
 #   scripts/screenshots.sh OUTDIR reveals
 #   scripts/screenshots.sh OUTDIR staged    (the television's channel found, the ballerina set on her stage, the
 #                                            pendulum swinging)
-#   scripts/screenshots.sh OUTDIR cutscenes   (the pan scrubbed at the sink; the console race on the TV)
+#   scripts/screenshots.sh OUTDIR cutscenes   (the pan scrubbed at the sink; the console race on the TV; the record)
 # Each picture is its own run of the game, on a throw-away data folder, so no real save is touched.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -85,6 +85,11 @@ if [ "${views[0]}" = cutscenes ]; then
     shoot race-1-leg2 "$console" "${socket[@]}" --frames 455
     shoot race-2-leg3 "$console" "${socket[@]}" --frames 540
     shoot race-3-result "$console" "${socket[@]}" --frames 700
+    # The needle fitted after the record: the arm lowers at 1 s and the record turns from 1.5 s.
+    record='{ "useRecord": 1, "getRecordNeedle": 1, "hasRecordNeedle": 1 }'
+    player=(--goto "2_7_1@200" --click "105,1700@205" --click "740,560@215")
+    shoot record-1-playing "$record" "${player[@]}" --frames 330
+    shoot record-2-after "$record" "${player[@]}" --frames 720
     exit 0
 fi
 

@@ -269,7 +269,11 @@ public static class ToneArm
     {
         if (state == "lowered")
         {
-            var f = new Frame(b, 560, 220, 260, 300);
+            // The arm has left its rest: the plinth shows where it lay, with the empty rest post.
+            var f = new Frame(b, 560, 220, 270, 320);
+            c.Line(f.X(783), f.Y(300), f.X(800), f.Y(496), Shade(Wood, 0.9f), f.S(18));
+            c.Rect(f.Box(774, 490, 52, 44), Shade(Wood, 0.9f));
+            c.Rect(f.Box(796, 500, 16, 40), MetalDark, f.S(4));
             Arm(c, f, (780, 270), (606, 402), true);
             return;
         }

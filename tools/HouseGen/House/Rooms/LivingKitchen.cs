@@ -92,7 +92,8 @@ public static class LivingKitchen
                     ],
                 },
                 Shown("Image_Needle_Set", "tone_arm", A(640, 220, 200, 360), "needle"),
-                Shown("Image_RecordNeedleMove", "tone_arm", A(560, 220, 260, 300), "lowered"),
+                // Over the arm at rest, which it hides while the record plays.
+                Shown("Image_RecordNeedleMove", "tone_arm", A(560, 220, 270, 320), "lowered"),
                 Shown("Image_RecordAfter", "turntable", A(160, 220, 680, 360), "after"),
                 Shown("Image_LyricCard", "card", A(620, 600, 280, 160), "paper:clock:3:40 cake") with { Tap = new MessageTap("LyricCard") },
                 Baked("Photo_Family", "family_photo", A(820, 200, 220, 280), new MessageTap("FamilyPhoto"), "default:green red red blue"),
