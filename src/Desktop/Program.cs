@@ -43,9 +43,10 @@ public static class Program
         var capture = new DesktopScreenCapture();
         var settings = SettingsFile.Load(Path.Combine(UserDataPaths.Root, SettingsFile.FileName));
         var placards = new AdPlacards();
-        var services = PlatformServices.CreateSystem(capture, placards);
+        var services = PlatformServices.CreateSystem(capture, placards, settings);
         if (services.Ads is SimulatedAdNetwork network)
             AdSettings.Apply(settings, network);
+        FeedbackSettings.Apply(settings);
         var host = new GameHost(new HostOptions
         {
             Scenes = scenes,

@@ -4,7 +4,7 @@ using Escape.Tools.HouseGen.House;
 using Escape.Tools.HouseGen.Scene;
 using Thing = Escape.Tools.HouseGen.House.Thing;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>The house generator: the committed stage is what it writes now, and a broken description is refused with its reason.</summary>
 public class HouseGeneratorTests

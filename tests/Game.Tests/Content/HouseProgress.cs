@@ -2,7 +2,7 @@ using Escape.Engine.Storage;
 using Escape.Tools.HouseGen.House;
 using Escape.Tools.HouseGen.Scene;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>Saved progress of the shipped house, and moves about it, for the tests that play one part of it.</summary>
 internal static class HouseProgress

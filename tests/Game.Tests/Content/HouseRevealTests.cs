@@ -3,13 +3,12 @@ using Escape.Engine.Storage;
 using Escape.Tools.HouseGen.House;
 using Escape.Tools.HouseGen.Scene;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// The shipped house's standard reveals, played as a player plays them: the puzzle solved by taps on its widgets
 /// (or the container tapped), the reveal to its end, the item inside taken, and the open look back after a restart.
 /// </summary>
-[Collection("Game statics")]
 public class HouseRevealTests
 {
     private const double Frame = 1.0 / 60;

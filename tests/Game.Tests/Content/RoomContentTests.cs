@@ -11,7 +11,6 @@ namespace Escape.Game.Tests.Content;
 /// The room content of the shipped stage: what the judges, spots and buttons raise, what the cut-scenes switch, and
 /// what every button shows when pressed.
 /// </summary>
-[Collection("Game statics")]
 public class RoomContentTests
 {
     private static List<Component> Components(StageContent stage) =>

@@ -15,6 +15,12 @@ public abstract record FieldValue
     /// <summary>The judge of a puzzle, by its save key.</summary>
     public static FieldValue Judge(string puzzle) => new JudgeRef(puzzle);
 
+    /// <summary>
+    /// One of the stage's own screen objects above the rooms (see <c>StageFrame.ScreenObjects</c>), by its path under
+    /// the canvas; with a type, its component of that class.
+    /// </summary>
+    public static FieldValue Screen(string path, string type = "") => new ScreenRef(path, type);
+
     public static FieldValue Text(string value) => new TextValue(value);
 
     /// <summary>A list of texts, in order (item ids).</summary>
@@ -31,6 +37,8 @@ public abstract record FieldValue
     public sealed record ComponentRef(string Owner, string Type) : FieldValue;
 
     public sealed record JudgeRef(string Puzzle) : FieldValue;
+
+    public sealed record ScreenRef(string Path, string Type) : FieldValue;
 
     public sealed record TextValue(string Value) : FieldValue;
 

@@ -299,6 +299,9 @@ public static partial class HouseCheck
                     case FieldValue.ComponentRef owned:
                         Thing(owned.Owner, field.Name);
                         break;
+                    case FieldValue.ScreenRef screen when !StageFrame.ScreenObjects.Contains(screen.Path):
+                        error(where, $"{field.Name} names \"{screen.Path}\", which is none of the stage's screen objects");
+                        break;
                     case FieldValue.JudgeRef judge when index.Puzzle(judge.Puzzle) is null:
                         error(where, $"{field.Name} names the unknown puzzle \"{judge.Puzzle}\"");
                         break;

@@ -26,5 +26,6 @@ public static class RealHouse
         Components = [.. ChildRoom.Components, .. LivingKitchen.Components, .. EntranceCorridor.Components, .. BathBedVeranda.Components, .. StagedReveals.Components,
             .. CutScenes.Components],
         Animators = [Feedback.CrankTurn, StagedReveals.BallerinaSpin, CutScenes.RecordSpin],
+        PuzzleHints = HouseHints.All,
     };
 }

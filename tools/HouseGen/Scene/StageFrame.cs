@@ -45,6 +45,7 @@ public sealed class StageFrame
         var doc = new SceneDoc();
         AddSound(doc);
         AddInventory(doc);
+        ScreenParts.AddScreenshotTool(doc);
         AddAdverts(doc);
 
         var canvas = doc.Root(CanvasName).At(0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
@@ -52,12 +53,14 @@ public sealed class StageFrame
         var panels = AddPanels(canvas);
         AddNavigator(canvas, panels);
         var (menu, hint) = AddTopBar(canvas);
+        var menus = new StageMenus(_index, canvas, menu, hint);
         AddInventoryBar(canvas);
         var eventPanel = FullScreen(canvas, "EventPanel", "#00000000").Inactive();
         var black = FullScreen(canvas, "BlackPanel", "#000000").Inactive();
         var white = FullScreen(canvas, "WhitePanel", "#ffffff").Inactive();
-        AddDetailView(canvas, menu, hint);
+        AddDetailView(canvas, [menu, hint, menus.MemoButton]);
         AddMessageBox(canvas);
+        menus.AddPanels();
         var start = canvas.Child("InitializeStatus");
         var curtain = FullScreen(canvas, "InitializePanel", "#2e2620");
         start.Add("InitializeStatus")
@@ -68,12 +71,21 @@ public sealed class StageFrame
             .Set("blackPanel", black.Ref)
             .Set("whitePanel", white.Ref)
             .Set("eventPanel", eventPanel.Ref)
-            .Set("commonUIImages", Json.Refs([menu.RefTo("Image"), hint.RefTo("Image")]));
+            .Set("commonUIImages", Json.Refs([menu.RefTo("Image"), hint.RefTo("Image"), menus.MemoButton.RefTo("Image")]));
+        AddLoadingPanel(canvas);
         return doc;
     }
 
+    /// <summary>The stage's own screen objects that room content may name (<see cref="FieldValue.Screen"/>).</summary>
+    public static readonly IReadOnlyList<string> ScreenObjects = [LoadingPanel, LoadingPanel + "/Bar"];
+
+    public const string LoadingPanel = ScreenParts.LoadingPanelName;
+
+    // Above everything, the white panel included: the finale leaves the stage behind it.
+    private static void AddLoadingPanel(SceneNode canvas) => ScreenParts.LoadingPanel(canvas);
+
     // The run's one sound service; a later stage load's copy removes itself.
-    private static void AddSound(SceneDoc doc)
+    internal static void AddSound(SceneDoc doc)
     {
         var sound = doc.Root("Sound");
         var music = sound.Child("Music");
@@ -93,16 +105,19 @@ public sealed class StageFrame
         sound.Add("AudioLoader").Set("audioDatabase", Json.Asset("AudioDatabase"));
     }
 
-    // The network's start-up and the app-open advert live for the run (a later stage load's copies remove
-    // themselves); the banner, interstitial and rewarded advert and the foreground watch belong to the stage.
-    private static void AddAdverts(SceneDoc doc)
+    // The network's start-up and the app-open advert live for the run (a later load's copies remove themselves);
+    // the interstitial and the foreground watch belong to each scene that holds them, the banner and the rewarded
+    // advert to the stage only (the title's and the ending's buttons sit where a banner would go).
+    internal static void AddAdverts(SceneDoc doc, bool stage = true)
     {
         doc.Root("AdManager").Add("AdManager");
         doc.Root("AppOpenAdManager").Add("AppOpenAdManager").Set("adUnitId_Android", "desktop-app-open");
         var adverts = doc.Root("Adverts");
-        adverts.Child("Banner").Add("ShowBannerAds").Set("adUnitId_Android", "desktop-banner");
+        if (stage)
+            adverts.Child("Banner").Add("ShowBannerAds").Set("adUnitId_Android", "desktop-banner");
         adverts.Child("Interstitial").Add("ShowInterstitialAds").Set("adUnitId_Android", "desktop-interstitial");
-        adverts.Child("Rewarded").Add("ShowRewardAds").Set("adUnitId_Android", "desktop-rewarded");
+        if (stage)
+            adverts.Child("Rewarded").Add("ShowRewardAds").Set("adUnitId_Android", "desktop-rewarded");
         adverts.Child("AppOpen").Add("MainScene");
     }
 
@@ -207,6 +222,7 @@ public sealed class StageFrame
         FieldValue.ThingList list => Json.Refs(Refs(list.Names, viewpoint)),
         FieldValue.ComponentRef component => JsonValue.Create(NodeOf(component.Owner, viewpoint).RefTo(component.Type)),
         FieldValue.JudgeRef judge => JsonValue.Create(JudgeRef(_index.Puzzle(judge.Puzzle)!)),
+        FieldValue.ScreenRef screen => JsonValue.Create("@" + CanvasName + "/" + screen.Path + (screen.Type.Length > 0 ? "#" + screen.Type : "")),
         FieldValue.TextValue text => JsonValue.Create(text.Value),
         FieldValue.TextList texts => Json.Strings(texts.Values),
         FieldValue.NumberValue number => Json.Number(number.Value),
@@ -463,7 +479,7 @@ public sealed class StageFrame
                 .Select(s => (JsonNode)Json.Object(("flagKey", s.FlagKey), ("cameraPosition", s.Viewpoint))).ToArray()));
     }
 
-    // The menu and hint buttons are pictures for now; their panels arrive with the menu and the hints.
+    // The top bar's buttons; the menus add their clicks.
     private static (SceneNode Menu, SceneNode Hint) AddTopBar(SceneNode canvas)
     {
         var bar = canvas.Child("TopBar", 0, 0, StageLayout.CanvasWidth, StageLayout.TopBarHeight);
@@ -497,7 +513,7 @@ public sealed class StageFrame
 
     // Above everything but the message box; it leaves the inventory bar uncovered, so another item can be
     // selected for a combination while one is shown. A tap on the picture tries that combination.
-    private static void AddDetailView(SceneNode canvas, SceneNode menu, SceneNode hint)
+    private static void AddDetailView(SceneNode canvas, IReadOnlyList<SceneNode> upper)
     {
         var view = canvas.Child("ItemDetail", 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
         var panel = view.Child("Panel", 0, 0, StageLayout.CanvasWidth, StageLayout.BarTop).Inactive();
@@ -535,7 +551,7 @@ public sealed class StageFrame
             .Set("closeButton", close.Ref)
             .Set("backButton", back.Ref)
             .Set("hotspotParent", hotspots.Ref)
-            .Set("upperUIs", Json.Refs([menu.Ref, hint.Ref]));
+            .Set("upperUIs", Json.Refs(upper.Select(u => u.Ref)));
     }
 
     private void AddMessageBox(SceneNode canvas)

@@ -1,4 +1,6 @@
+using Escape.Engine.Ui;
 using Escape.Game;
+using Escape.Tools.HouseGen.Scene;
 
 namespace Escape.Tools.HouseGen.House.Rooms;
 
@@ -38,7 +40,7 @@ public static class EntranceCorridor
         new Puzzle("openEntranceKeyBox", JudgeKind.MatchAll, "3_3_1", ["Dial_EntranceKeyBox_1", "Dial_EntranceKeyBox_2", "Dial_EntranceKeyBox_3"], [2, 9, 5]),
     ];
 
-    /// <summary>The room content here: the reveals of its puzzles and containers.</summary>
+    /// <summary>The room content here: the reveals of its puzzles and containers, and the finale.</summary>
     public static IReadOnlyList<ContentComponent> Components { get; } =
     [
         Reveals.Judged<EntranceKeyBoxEffects>("openEntranceKeyBox", "3_3_1", "EntranceKeyBox_Closed", "EntranceKeyBox_Open",
@@ -47,6 +49,18 @@ public static class EntranceCorridor
         Reveals.Tapped<StorageRoomEffects>("3_2_1", "StorageRoom_Closed", "StorageRoom_Closed", "StorageRoom_Open",
             nameof(StorageRoomEffects.ItemGet_Stepladder), "Open1"),
         Reveals.Tapped<BreakerBoxEffects>("7_3_1", "BreakerBox_Closed", "BreakerBox_Closed", "BreakerBox_Open", "", "Open2"),
+        // The finale, on a holder of the front door's viewpoint; the parents' picture is the view outside's.
+        ContentComponent.Of<EntranceKeySequence>("3_1_1")
+            .With(nameof(EntranceKeySequence.Image_Key1), FieldValue.Thing("Image_Key1"))
+            .With(nameof(EntranceKeySequence.Image_Key2), FieldValue.Thing("Image_Key2"))
+            .With(nameof(EntranceKeySequence.Panel_3_1_2), FieldValue.Thing("Panel_3_1_2"))
+            .With(nameof(EntranceKeySequence.Image_Parents), FieldValue.Thing("Image_Parents"))
+            .With(nameof(EntranceKeySequence.showAfterUse), FieldValue.Things())
+            .With(nameof(EntranceKeySequence.hideAfterUse), FieldValue.Things())
+            .With(nameof(EntranceKeySequence.keyItemId), FieldValue.Text("EntranceKey"))
+            .With(EntranceKeySequence.LoadingUIField, FieldValue.Screen(StageFrame.LoadingPanel))
+            .With(EntranceKeySequence.SliderField, FieldValue.Screen(StageFrame.LoadingPanel + "/Bar", nameof(Slider)))
+            .Hook(ContentHook.Used("ItemUse_EntranceKey", "EntranceKey", nameof(EntranceKeySequence.UseEntranceKeySequence))),
     ];
 
     // 3_1_1: the front door, its letter box on the inside, the shoe cabinet at the right.
