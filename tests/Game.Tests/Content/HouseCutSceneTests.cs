@@ -4,7 +4,7 @@ using Escape.Engine.Storage;
 using Escape.Tools.HouseGen.House;
 using Escape.Tools.HouseGen.Scene;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// The shipped house's item uses, played as a player plays them: the item selected, its spot tapped, the cut-scene
