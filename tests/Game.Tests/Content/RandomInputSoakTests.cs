@@ -112,7 +112,7 @@ public class RandomInputSoakTests(ITestOutputHelper output)
                 Note($"tap {point}");
                 Host.TapAt(point);
             }
-            else if (roll < 0.62)
+            else if (roll < 0.56)
                 TapLiveControl();
             else if (roll < 0.68)
                 MakeProgress();
@@ -187,6 +187,13 @@ public class RandomInputSoakTests(ITestOutputHelper output)
                     Solved++;
                 return;
             }
+            var here = Panel(view)?.DescendantsAndSelf().ToList() ?? [];
+            if (here.Select(o => o.GetComponent<TapItemGet>()).FirstOrDefault(g => g is { IsTappable: true }) is { } pickUp && _random.NextDouble() < 0.7)
+            {
+                Note($"pick up {pickUp.itemId}");
+                Host.TapAt(HeadlessInput.CanvasCentre(pickUp.SceneObject));
+                return;
+            }
             var uses = Panel(view)?.DescendantsAndSelf().Select(o => o.GetComponent<TapItemUse>()).Where(u => u is { IsTappable: true }).ToList() ?? [];
             foreach (var use in uses)
             {
@@ -198,7 +205,19 @@ public class RandomInputSoakTests(ITestOutputHelper output)
                 Host.TapAt(HeadlessInput.CanvasCentre(use.SceneObject));
                 return;
             }
-            TapLiveControl();
+            // On to another viewpoint: a cursor or a move spot in view.
+            var navigator = CameraManager.Instance;
+            var ways = new[] { navigator?.LeftCursor, navigator?.RightCursor, navigator?.UnderCursor }.OfType<SceneObject>()
+                .Concat(here.Where(o => o.GetComponent<TapCameraMove>() is { IsTappable: true }))
+                .Where(o => o.ActiveInHierarchy).ToList();
+            if (ways.Count == 0)
+            {
+                TapLiveControl();
+                return;
+            }
+            var way = ways[_random.Next(ways.Count)];
+            Note($"go by {way.Path}");
+            Host.TapAt(HeadlessInput.CanvasCentre(way));
         }
 
         private void SelectItem(string itemId)
