@@ -263,7 +263,7 @@ public class RandomInputSoakTests(ITestOutputHelper output)
         {
             Note("input stops");
             var until = Host.Clock.UnscaledTime + GateBound;
-            while (Host.Clock.UnscaledTime < until && (ControlTapObject.onGoingEvent || Host.Scenes.IsLoading))
+            while (Host.Clock.UnscaledTime < until && (ControlTapObject.onGoingEvent || (ControlTapObject.isOpenUI && !PanelShown()) || Host.Scenes.IsLoading))
             {
                 Host.StepFrames(10);
                 Check();
