@@ -86,6 +86,14 @@ internal sealed class RunningGame : IDisposable
         return found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
     }
 
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>Sends SIGKILL; false when the game had already ended.</summary>
+    public bool TryKill() => kill(Pid, SIGKILL) == 0 && !WasGoneBefore();
+
+    // Killing a process that has ended but is not yet reaped succeeds without killing anything.
+    private bool WasGoneBefore() => _process.WaitForExit(TimeSpan.FromSeconds(30)) && _process.ExitCode == 0;
+
     public void Signal(int signal)
     {
         if (kill(Pid, signal) != 0)

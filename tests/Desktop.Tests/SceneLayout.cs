@@ -38,4 +38,17 @@ internal sealed class SceneLayout
     }
 
     public string Text(string path) => Find(path).GetComponent<Text>()!.Value;
+
+    /// <summary>Every object of the scene, switched off or not.</summary>
+    public IEnumerable<SceneObject> All() => _roots.SelectMany(r => r.DescendantsAndSelf(includeInactive: true));
+
+    /// <summary>The canvas point at the centre of a thing of a viewpoint while that viewpoint is in view (its panel at y 160).</summary>
+    public System.Numerics.Vector2 OnScreen(string viewpoint, string thing)
+    {
+        var panel = Find("Canvas/Panels/View_" + viewpoint);
+        var obj = panel.DescendantsAndSelf(includeInactive: true).First(o => o.Name == thing);
+        var centre = obj.Transform.LocalToWorld(obj.Transform.LocalRect.Center);
+        var origin = panel.Transform.LocalToWorld(panel.Transform.LocalRect.Min);
+        return centre - origin + new System.Numerics.Vector2(0, 160);
+    }
 }

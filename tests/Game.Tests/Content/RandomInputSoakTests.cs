@@ -98,11 +98,21 @@ public class RandomInputSoakTests(ITestOutputHelper output)
 
         private void OneEvent()
         {
-            if (Rig.Adverts.Current is { IsOpen: true } && _random.NextDouble() < 0.3)
+            // A placard on screen takes every tap (the desktop draws it over the whole canvas): it is closed, or
+            // time passes under it.
+            if (Rig.Adverts.Current is { IsOpen: true })
             {
-                Note("close the advert");
-                Rig.Adverts.PressClose();
-                Host.StepFrames(1);
+                if (_random.NextDouble() < 0.3)
+                {
+                    Note("close the advert");
+                    Rig.Adverts.PressClose();
+                    Host.StepFrames(1);
+                }
+                else
+                {
+                    Note("frames under the advert");
+                    Host.StepFrames(_random.Next(1, 25));
+                }
                 return;
             }
             var roll = _random.NextDouble();
