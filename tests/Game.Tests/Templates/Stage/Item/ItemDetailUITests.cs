@@ -130,6 +130,28 @@ public class ItemDetailUITests
         Assert.Equal("Box", inventory.currentItemId);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Closing_gives_the_gate_back_only_when_the_view_closed_it(bool cutSceneRunning, bool gateAfterClose)
+    {
+        // An item handed over in a cut-scene shows while that cut-scene holds the gate; closing the view early must
+        // not open it under the rest of the cut-scene.
+        using var t = new GameTestHost();
+        var (_, view) = Start(t);
+        ControlTapObject.onGoingEvent = cutSceneRunning;
+        view.Show("Box");
+        view.Show("Key");
+
+        view.Hide();
+        Assert.Equal(gateAfterClose, ControlTapObject.onGoingEvent);
+        // The next view, opened on a free room, closes as it opened.
+        ControlTapObject.onGoingEvent = false;
+        view.Show("Lid");
+        view.Hide();
+        Assert.False(ControlTapObject.onGoingEvent);
+    }
+
     [Fact]
     public void Showing_again_replaces_the_hot_spots()
     {

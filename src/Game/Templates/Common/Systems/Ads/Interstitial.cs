@@ -20,6 +20,13 @@ public static class Interstitial
             then();
             return;
         }
-        ads!.ShowInterstitialAd(then);
+        // A second ask while the advert is up (a double tap on Continue before the placard shows) would find no
+        // advert ready and go on at once, under the advert; the way on of the first comes with its close.
+        if (ads!.IsOnScreen)
+        {
+            Log.Info($"{caller.GetType().Name} on {caller.SceneObject.Path}: the interstitial is already on screen; the way on waits for its close.");
+            return;
+        }
+        ads.ShowInterstitialAd(then);
     }
 }

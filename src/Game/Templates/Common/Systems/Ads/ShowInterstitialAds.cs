@@ -19,9 +19,10 @@ public class ShowInterstitialAds : Component
     private readonly AdMusicHold _music = new();
     private bool wasBGMEnabled;
 
-    // From a show until its close or failure: a second ask in between (a double tap on Continue before the
-    // placard is up) would find no advert ready and run its way on at once, under the advert still to come.
     private bool _onScreen;
+
+    /// <summary>From a show until its close or its failure to show.</summary>
+    public bool IsOnScreen => _onScreen;
 
     private static ShowInterstitialAds? _instance;
 
@@ -76,11 +77,6 @@ public class ShowInterstitialAds : Component
     /// <summary>Shows the held advert and runs <paramref name="onAdClosed"/> after its close; with none ready, runs it at once.</summary>
     public void ShowInterstitialAd(Action? onAdClosed)
     {
-        if (_onScreen)
-        {
-            Log.Info("Interstitial ad already on screen; the way on waits for its close.");
-            return;
-        }
         if (interstitialAd.Held is { } ad && ad.CanShow())
         {
             _onScreen = true;
