@@ -26,6 +26,18 @@ public class PlaythroughTests(ITestOutputHelper output)
         Assert.Equal("TitleScene", rig.Scene);
         output.WriteLine($"{player.Taps} taps, {rig.Host.Clock.FrameCount} frames, rooms in order of first visit: {string.Join(" ", player.Rooms)}");
         Assert.DoesNotContain(rig.T.Logs.Lines, l => l.Level == LogLevel.Error);
+
+        // The window plays the same taps at the same frames: its script is kept beside its test, and must follow
+        // this one (ESCAPE_WRITE_PLAYTHROUGH=1 writes it anew).
+        var script = string.Join("\n", player.Script.Append($"--frames {rig.Host.Clock.FrameCount + 60}")) + "\n";
+        var file = Path.Combine(Path.GetDirectoryName(StageContent.Root)!, "tests", "Desktop.Tests", "Playthrough", "window-script.txt");
+        if (Environment.GetEnvironmentVariable("ESCAPE_WRITE_PLAYTHROUGH") is "1")
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, script);
+        }
+        Assert.True(File.Exists(file) && File.ReadAllText(file) == script,
+            $"{file} does not follow the playthrough; write it anew with ESCAPE_WRITE_PLAYTHROUGH=1");
     }
 }
 
@@ -101,10 +113,13 @@ internal sealed class Player(ScreenRig rig)
 
     public int Taps { get; private set; }
 
-    public List<int> Rooms { get; } = [];
+    /// <summary>Every input as the window's scripted options give it, at the frame it reaches the game.</summary>
+    public List<string> Script { get; } = [];
 
-    /// <summary>Called with the viewpoint at each room's first visit (the window run takes its screenshot there).</summary>
-    public Action<string>? FirstVisit { get; init; }
+    // The frame a press fed now is seen on: the next one.
+    private int Next => (int)Host.Clock.FrameCount + 1;
+
+    public List<int> Rooms { get; } = [];
 
     private GameHost Host => rig.Host;
 
@@ -253,7 +268,7 @@ internal sealed class Player(ScreenRig rig)
         rig.T.Step(3);
         Assert.True(rig.Adverts.Current is { Kind: Engine.Services.AdKind.Rewarded, IsOpen: true }, "the first hint asks for no rewarded advert");
         rig.T.Advance(5.5);
-        Assert.True(rig.Adverts.PressClose());
+        CloseAdvert();
         rig.T.Advance(0.5);
         Assert.True(rig.Find("Canvas/Menus/Hints/HintPanel/HintDisplay").ActiveInHierarchy, "the hint does not show after the advert");
         Assert.Equal(1, Host.Store.GetInt(state + HintManager.Hint1ViewedSuffix));
@@ -272,8 +287,7 @@ internal sealed class Player(ScreenRig rig)
         var until = Host.Clock.UnscaledTime + Patience;
         while (!title.ActiveInHierarchy && Host.Clock.UnscaledTime < until)
         {
-            Host.TapAt(new System.Numerics.Vector2(540, 300));
-            Taps++;
+            TapAt(new System.Numerics.Vector2(540, 300));
             rig.T.Advance(0.5);
         }
         Assert.True(title.ActiveInHierarchy, "the ending's lines never lead to its way back");
@@ -282,7 +296,8 @@ internal sealed class Player(ScreenRig rig)
         if (rig.InterstitialShown)
         {
             rig.T.Advance(2.5);
-            rig.CloseInterstitial();
+            CloseAdvert();
+            rig.T.Step(2);
         }
         RunUntil("TitleScene");
     }
@@ -306,7 +321,8 @@ internal sealed class Player(ScreenRig rig)
         if (Rooms.Contains(room))
             return;
         Rooms.Add(room);
-        FirstVisit?.Invoke(View);
+        // The window's screenshot tool takes the room once the controls have faded back in.
+        Script.Add($"--key Space@{Next + 90}");
     }
 
     // Breadth first over the house's ways out, each usable when its spot is on show now.
@@ -377,7 +393,11 @@ internal sealed class Player(ScreenRig rig)
                 return;
             var y = HeadlessInput.CanvasCentre(viewport).Y;
             var by = Math.Clamp((left + right) / 2 - x, -700, 700);
-            Host.Drag(new System.Numerics.Vector2(540 - by / 2, y), new System.Numerics.Vector2(540 + by / 2, y), 12);
+            var from = new System.Numerics.Vector2(540 - by / 2, y);
+            var to = new System.Numerics.Vector2(540 + by / 2, y);
+            // Six frames from one point to the other, as the window's scripted drag moves.
+            Script.Add($"--drag {Point(from)};{Point(to)}@{Next}");
+            Host.Drag(from, to, 6);
             rig.T.Advance(0.3);
         }
         Assert.Fail($"the bar does not scroll to {itemId}");
@@ -432,7 +452,22 @@ internal sealed class Player(ScreenRig rig)
     private void Tap(SceneObject obj)
     {
         Assert.True(obj.ActiveInHierarchy, $"{obj.Path} is not on screen to tap");
-        Host.TapAt(HeadlessInput.CanvasCentre(obj));
+        TapAt(HeadlessInput.CanvasCentre(obj));
+    }
+
+    private void TapAt(System.Numerics.Vector2 point)
+    {
+        Script.Add($"--click {Point(point)}@{Next}");
+        Host.TapAt(point);
         Taps++;
     }
+
+    // The advert's close button on its placard (the window draws it; here the presenter is told).
+    private void CloseAdvert()
+    {
+        Script.Add($"--click 540,1470@{Next}");
+        Assert.True(rig.Adverts.PressClose());
+    }
+
+    private static string Point(System.Numerics.Vector2 p) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{p.X:0},{p.Y:0}");
 }
