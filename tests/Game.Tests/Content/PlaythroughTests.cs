@@ -321,8 +321,9 @@ internal sealed class Player(ScreenRig rig)
         if (Rooms.Contains(room))
             return;
         Rooms.Add(room);
-        // The window's screenshot tool takes the room once the controls have faded back in.
-        Script.Add($"--key Space@{Next + 90}");
+        // A new room is looked at a while: the window's screenshot tool takes it once the controls are back.
+        Script.Add($"--key Space@{Next + 60}");
+        rig.T.Step(100);
     }
 
     // Breadth first over the house's ways out, each usable when its spot is on show now.
