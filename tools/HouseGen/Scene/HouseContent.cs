@@ -172,10 +172,8 @@ public static class HouseContent
             if (thing.Look == ThingLook.Own)
                 files[$"art/{StageFrame.ThingSprite(vp, thing.Name)}.svg"] =
                     art.Thing(thing.Kind, thing.State, thing.Box.W, thing.Box.H, BakedInto(placed, thing.Box).ToList());
-            if (thing.Tap is CycleTap cycle)
-                for (var i = 0; i < cycle.States.Count; i++)
-                    files[$"art/{StageFrame.ThingSprite(vp, StageFrame.StateName(thing, i))}.svg"] =
-                        art.Thing(thing.Kind, cycle.States[i], thing.Box.W, thing.Box.H, []);
+            foreach (var (name, state) in TapEmitters.For(thing.Tap).StatePictures(thing, thing.Tap))
+                files[$"art/{StageFrame.ThingSprite(vp, name)}.svg"] = art.Thing(thing.Kind, state, thing.Box.W, thing.Box.H, []);
         }
     }
 }

@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
 using Escape.Engine.Animation;
+using Escape.Engine.Scenes;
+using Escape.Engine.Ui;
+using Escape.Game;
 using Escape.Tools.HouseGen.House;
 
 namespace Escape.Tools.HouseGen.Scene;
@@ -18,9 +21,13 @@ public sealed class StageFrame
     private readonly HouseIndex _index;
     private readonly Dictionary<(string Viewpoint, string Thing), SceneNode> _thingNodes = new();
     private readonly Dictionary<string, SceneNode> _panelNodes = new(StringComparer.Ordinal);
-    private readonly List<string> _pickUps = new();
-    private readonly List<string> _uses = new();
-    private readonly List<string> _interacts = new();
+    // The start-up's restore lists, by the class of spot each holds.
+    private readonly Dictionary<Type, List<string>> _restores = new()
+    {
+        [typeof(TapItemGet)] = new(),
+        [typeof(TapItemUse)] = new(),
+        [typeof(TapObjectInteract)] = new(),
+    };
     private SceneNode? _puzzles;
 
     // Room content: where each component sits, and the operations the framework's events raise on it.
@@ -62,9 +69,9 @@ public sealed class StageFrame
         var curtain = FullScreen(canvas, "InitializePanel", "#2e2620");
         start.Add("InitializeStatus")
             .Set("InitializePanel", curtain.Ref)
-            .Set("tapItemGets", Json.Refs(_pickUps))
-            .Set("tapItemUses", Json.Refs(_uses))
-            .Set("tapObjectInteracts", Json.Refs(_interacts))
+            .Set("tapItemGets", Json.Refs(_restores[typeof(TapItemGet)]))
+            .Set("tapItemUses", Json.Refs(_restores[typeof(TapItemUse)]))
+            .Set("tapObjectInteracts", Json.Refs(_restores[typeof(TapObjectInteract)]))
             .Set("blackPanel", black.Ref)
             .Set("whitePanel", white.Ref)
             .Set("eventPanel", eventPanel.Ref)
@@ -217,7 +224,7 @@ public sealed class StageFrame
         FieldValue.ThingRef thing => JsonValue.Create(NodeOf(thing.Name, viewpoint).Ref),
         FieldValue.ThingList list => Json.Refs(Refs(list.Names, viewpoint)),
         FieldValue.ComponentRef component => JsonValue.Create(NodeOf(component.Owner, viewpoint).RefTo(component.Type)),
-        FieldValue.JudgeRef judge => JsonValue.Create(JudgeRef(_index.Puzzle(judge.Puzzle)!)),
+        FieldValue.JudgeRef judge => JsonValue.Create(JudgeRef(judge.Puzzle)),
         FieldValue.ScreenRef screen => JsonValue.Create("@" + CanvasName + "/" + screen.Path + (screen.Type.Length > 0 ? "#" + screen.Type : "")),
         FieldValue.TextValue text => JsonValue.Create(text.Value),
         FieldValue.NumberValue number => Json.Number(number.Value),
@@ -242,12 +249,41 @@ public sealed class StageFrame
     private PlacedThing Place(string name, string viewpoint) =>
         _index.Resolve(name, viewpoint)?.Thing ?? throw new InvalidOperationException($"\"{name}\" names no thing (checked before building).");
 
-    private string JudgeRef(Puzzle puzzle) => JudgeNode(puzzle).RefTo(puzzle.Judge == JudgeKind.MatchAll ? "JudgeMatchAll" : "JudgeSequence");
+    /// <summary>A reference to the judge of a puzzle (by its save key), of the class its kind of judge is written as.</summary>
+    public string JudgeRef(string puzzle)
+    {
+        var found = _index.Puzzle(puzzle) ?? throw new InvalidOperationException($"\"{puzzle}\" names no puzzle (checked before building).");
+        return JudgeNode(found).RefTo(JudgeEmitters.For(found.Judge).Component.Name);
+    }
+
+    /// <summary>The scene object of a thing, by its viewpoint and name.</summary>
+    public SceneNode ThingNode(string viewpoint, string thing) => _thingNodes[(viewpoint, thing)];
+
+    /// <summary>The house being written.</summary>
+    public HouseIndex Index => _index;
+
+    /// <summary>What room content does when this item is used on the spot; null: nothing answers it.</summary>
+    public IEnumerable<EventOp>? UseOps(PlacedThing spot, string itemId) => _used.GetValueOrDefault((spot.Viewpoint, spot.Thing.Name, itemId));
+
+    /// <summary>What room content does when the thing is tapped; null: nothing answers it.</summary>
+    public IEnumerable<EventOp>? TapOps(PlacedThing thing) => _tapped.GetValueOrDefault((thing.Viewpoint, thing.Thing.Name));
+
+    /// <summary>The room-content component giving a sequence button its feedback; null: none.</summary>
+    public string? EffectOf(PlacedThing button) => _effects.GetValueOrDefault((button.Viewpoint, button.Thing.Name));
+
+    /// <summary>Puts a spot's handler of class <typeparamref name="T"/> on the start-up's restore list for that class.</summary>
+    public void RestoreAtStart<T>(SceneNode node) where T : TapCollider
+    {
+        if (!_restores.TryGetValue(typeof(T), out var list))
+            throw new InvalidOperationException($"The start-up restores no {typeof(T).Name}.");
+        list.Add(node.RefTo<T>());
+    }
 
     private void AddThing(PlacedThing placed, SceneNode node)
     {
         var thing = placed.Thing;
         var vp = placed.Viewpoint;
+        var emitter = TapEmitters.For(thing.Tap);
         node.Active = thing.Active;
         if (thing.RestScale != 1)
         {
@@ -256,134 +292,25 @@ public sealed class StageFrame
             var (w, h) = (r.W / thing.RestScale, r.H / thing.RestScale);
             node.Rect = RectSpec.TopLeft(r.X + (r.W - w) / 2, r.Y + (r.H - h) / 2, w, h).PivotedAt(0.5f, 0.5f) with { Scale = thing.RestScale };
         }
-        else if (PivotOf(thing) is var (px, py))
+        else if (emitter.Pivot(thing, thing.Tap) is var (px, py))
         {
             node.Rect = node.Rect!.Value.PivotedAt((px - thing.Box.X) / thing.Box.W, (py - thing.Box.Y) / thing.Box.H);
         }
         if (thing.Look == ThingLook.Own)
         {
-            var image = node.Add("Image").Set("Sprite", ThingSprite(vp, thing.Name)).Set("RaycastTarget", false);
+            var image = node.Add<Image>().Set(nameof(Image.Sprite), ThingSprite(vp, thing.Name)).Set(nameof(Image.RaycastTarget), false);
             if (thing.Alpha != 1)
-                image.Set("Alpha", thing.Alpha);
+                image.Set(nameof(Image.Alpha), thing.Alpha);
         }
         if (thing.Animator.Length > 0)
-            node.Add(nameof(Animator)).Set(nameof(Animator.Controller), Json.Asset(AnimatorAsset(thing.Animator)));
-        if (thing.Tap is NoTap)
-            return;
-        node.Add("BoxHitArea");
-        switch (thing.Tap)
-        {
-            case MoveTap move:
-                Handler(node, "TapCameraMove", vp).Set("MovePositionName", move.Target);
-                break;
-            case MessageTap message:
-                Handler(node, "TapMessageShow", vp).Set("messageKey", message.Key);
-                break;
-            case PickUpTap pick:
-                Handler(node, "TapItemGet", vp)
-                    .Set("itemId", pick.ItemId)
-                    .Set("showOnUnlock", Json.Refs(Refs(pick.Show, vp)))
-                    .Set("hideOnUnlock", Json.Refs(Refs(pick.Hide, vp)))
-                    .Set("coverOnItemObtained", Json.Refs(Refs(pick.Cover, vp)))
-                    .Set("requireConditionToAppear", pick.AppearsWhen.Length > 0)
-                    .Set("conditionSaveKey", pick.AppearsWhen);
-                _pickUps.Add(node.RefTo("TapItemGet"));
-                break;
-            case UseItemTap use:
-            {
-                var show = Refs(use.Show, vp).ToList();
-                var hide = Refs(use.Hide, vp).ToList();
-                // A use that no room content answers switches to the used look at once, and what the use uncovers (an
-                // item waiting on its "use" key) comes into view.
-                IEnumerable<EventOp> OnUse(ItemUse u) => _used.TryGetValue((vp, thing.Name, u.ItemId), out var bound) ? bound
-                    : Switch(show.Concat(PickUpsWaitingFor("use" + u.ItemId)), hide).Append(EventOp.With(node.Ref, "SetActive", false));
-                Handler(node, "TapItemUse", vp)
-                    .Set("itemUseEvents", new JsonArray(use.Uses.Select(u => (JsonNode)Json.Object(
-                        ("itemId", u.ItemId),
-                        ("onUse", Json.Event(OnUse(u))),
-                        ("removeOnUse", u.RemoveOnUse),
-                        ("conditionKey", u.ConditionKey),
-                        ("deleteIfConditionMet", u.DeleteIfConditionMet),
-                        ("useConditionKey", u.UseConditionKey))).ToArray()))
-                    .Set("showOnUse", Json.Refs(show))
-                    .Set("hideOnUse", Json.Refs(hide))
-                    .Set("initializeByOtherPlace", use.RestoredElsewhere)
-                    .Set("wrongItemEntries", new JsonArray(use.WrongItems.Select(w => (JsonNode)Json.Object(
-                        ("wrongItemId", w.ItemId), ("messageKey", w.MessageKey))).ToArray()))
-                    .Set("noItemSelectedMessageKey", use.NoItemMessage);
-                _uses.Add(node.RefTo("TapItemUse"));
-                break;
-            }
-            case InteractTap interact:
-            {
-                var show = Refs(interact.Show, vp).ToList();
-                var hide = Refs(interact.Hide, vp).ToList();
-                Handler(node, "TapObjectInteract", vp)
-                    .Set("showObjects", Json.Refs(show))
-                    .Set("hideObjects", Json.Refs(hide))
-                    .Set("unlockKey", interact.UnlockKey)
-                    // A tap that no room content answers switches to the open look at once, the item inside included.
-                    .Set("onTapEvent", Json.Event(_tapped.TryGetValue((vp, thing.Name), out var bound) ? bound
-                        : Switch(show.Concat(PickUpsWaitingFor(interact.UnlockKey)), hide).Append(EventOp.With(node.Ref, "SetActive", false))));
-                _interacts.Add(node.RefTo("TapObjectInteract"));
-                break;
-            }
-            case CycleTap cycle:
-            {
-                var states = new List<string>();
-                for (var i = 0; i < cycle.States.Count; i++)
-                {
-                    var state = node.Child(StateName(thing, i), 0, 0, thing.Box.W, thing.Box.H);
-                    state.Active = i == 0;
-                    state.Add("Image").Set("Sprite", ThingSprite(vp, StateName(thing, i))).Set("RaycastTarget", false);
-                    states.Add(state.Ref);
-                }
-                Handler(node, "CycleImageInput", vp).Set("imageStates", Json.Refs(states)).Set("inputSound", cycle.Sound);
-                break;
-            }
-            case RotateTap rotate:
-                Handler(node, "RotateImageInput", vp)
-                    .Set("target", node.Ref)
-                    .Set("rotationStep", rotate.StepDegrees)
-                    .Set("inputSound", rotate.Sound);
-                break;
-            case SlideTap slide:
-            {
-                var rect = node.Rect!.Value;
-                Handler(node, "MoveImageInput", vp)
-                    .Set("target", node.Ref)
-                    .Set("positionValues", new JsonArray(slide.Offsets.Select(o => (JsonNode)Json.Vec(rect.X + o.X, rect.Y + o.Y, 0)).ToArray()))
-                    .Set("inputSound", slide.Sound);
-                break;
-            }
-            case SequenceTap seq:
-            {
-                var button = Handler(node, "SequenceImageInput", vp)
-                    .Set("inputIndex", seq.Index)
-                    .Set("requiredItemId", seq.RequiredItemId)
-                    .Set("requiredFlagKeyForJudge", seq.RequiredFlag)
-                    .Set("judge", JudgeNode(_index.Puzzle(seq.Puzzle)!).RefTo("JudgeSequence"));
-                if (_effects.TryGetValue((vp, thing.Name), out var effect))
-                    button.Set(nameof(Escape.Game.SequenceImageInput.effectBehaviour), effect);
-                break;
-            }
-            case CheckTap check:
-                Handler(node, "JudgeMatchAllTrigger", vp)
-                    .Set("judge", JudgeNode(_index.Puzzle(check.Puzzle)!).RefTo("JudgeMatchAll"))
-                    .Set("pushSound", check.Sound);
-                break;
-        }
+            node.Add<Animator>().Set(nameof(Animator.Controller), Json.Asset(AnimatorAsset(thing.Animator)));
+        emitter.Emit(new TapSite(this, placed, node), thing.Tap);
     }
 
-    // Pick-ups that appear once a flag is set; the tap that sets it in play shows them too.
-    private IEnumerable<string> PickUpsWaitingFor(string key) => _index.Things
+    /// <summary>Pick-ups that appear once the flag is set; the tap or use that sets it in play shows them too.</summary>
+    public IEnumerable<string> PickUpsWaitingFor(string key) => _index.Things
         .Where(t => t.Thing.Tap is PickUpTap { AppearsWhen.Length: > 0 } p && p.AppearsWhen == key)
         .Select(t => _thingNodes[(t.Viewpoint, t.Thing.Name)].Ref);
-
-    // The point a thing turns and scales about, in picture pixels: a turning widget turns about its own point (its
-    // middle unless it names one), hit area and all; null keeps the top-left corner.
-    private static (float X, float Y)? PivotOf(Thing thing) =>
-        thing.Tap is RotateTap rotate ? rotate.Pivot ?? (thing.Box.X + thing.Box.W / 2, thing.Box.Y + thing.Box.H / 2) : thing.Pivot;
 
     /// <summary>The data asset of an animator controller.</summary>
     public static string AnimatorAsset(string name) => "animators/" + name;
@@ -391,13 +318,12 @@ public sealed class StageFrame
     /// <summary>The object of each state picture of a cycling widget, a child of the widget.</summary>
     public static string StateName(Thing widget, int index) => widget.Name + "_" + index;
 
-    private static ComponentSpec Handler(SceneNode node, string type, string viewpoint) =>
-        node.Add(type).Set("EnableCameraPositionName", viewpoint);
+    /// <summary>Switches the shown things on and the hidden ones off, in that order.</summary>
+    public static IEnumerable<EventOp> Switch(IEnumerable<string> show, IEnumerable<string> hide) =>
+        show.Select(s => EventOp.With(s, nameof(SceneObject.SetActive), true)).Concat(hide.Select(h => EventOp.With(h, nameof(SceneObject.SetActive), false)));
 
-    private static IEnumerable<EventOp> Switch(IEnumerable<string> show, IEnumerable<string> hide) =>
-        show.Select(s => EventOp.With(s, "SetActive", true)).Concat(hide.Select(h => EventOp.With(h, "SetActive", false)));
-
-    private IEnumerable<string> Refs(IEnumerable<string> names, string viewpoint)
+    /// <summary>References to the things (or panels) a show or hide list names, looked up on the viewpoint first.</summary>
+    public IEnumerable<string> Refs(IEnumerable<string> names, string viewpoint)
     {
         foreach (var name in names)
         {
@@ -412,36 +338,11 @@ public sealed class StageFrame
 
     private void AddJudge(Puzzle puzzle)
     {
-        var node = JudgeNode(puzzle);
-        var widgets = puzzle.Widgets.Select(w => _thingNodes[(puzzle.Viewpoint, w)]).ToList();
         // A judge whose restore no room content answers puts the solved look back itself.
         var solvedLook = Json.Event(_restored.TryGetValue(puzzle.SaveKey, out var restore) ? restore
             : Switch(Refs(puzzle.SolvedShow, puzzle.Viewpoint), Refs(puzzle.SolvedHide, puzzle.Viewpoint)));
-        var judge = node.Add(puzzle.Judge == JudgeKind.MatchAll ? "JudgeMatchAll" : "JudgeSequence");
-        if (_solved.TryGetValue(puzzle.SaveKey, out var solved))
-            judge.Set(nameof(Escape.Game.JudgeMatchAll.OnCorrectEvent), Json.Event(solved));
-        if (puzzle.Judge == JudgeKind.MatchAll)
-        {
-            judge
-                .Set("OnLoadSolvedState", solvedLook)
-                .Set("InputObjects", Json.Refs(widgets.Select(w => w.RefTo("IInputElement"))))
-                .Set("AnswerIndexes", Json.Ints(puzzle.Answer))
-                .Set("SaveKey", puzzle.SaveKey)
-                .Set("openPositionName", Json.Strings([puzzle.Viewpoint]))
-                .Set("requiredFlagKeyForJudge", puzzle.RequiredFlag)
-                .Set("useExternalTrigger", puzzle.CheckedByButton)
-                .Set("usedItemId", puzzle.UsedItemId);
-            return;
-        }
-        var buttons = _index.Things
-            .Where(t => t.Thing.Tap is SequenceTap s && s.Puzzle == puzzle.SaveKey)
-            .Select(t => _thingNodes[(t.Viewpoint, t.Thing.Name)].RefTo("SequenceImageInput"));
-        judge
-            .Set("OnLoadSolvedState", solvedLook)
-            .Set("SaveKey", puzzle.SaveKey)
-            .Set("correctSequence", Json.Ints(puzzle.Answer))
-            .Set("inputButtons", Json.Refs(buttons))
-            .Set("usedItemId", puzzle.UsedItemId);
+        var onCorrect = _solved.TryGetValue(puzzle.SaveKey, out var solved) ? Json.Event(solved) : null;
+        JudgeEmitters.For(puzzle.Judge).Emit(this, puzzle, JudgeNode(puzzle), solvedLook, onCorrect);
     }
 
     private void AddNavigator(SceneNode canvas, SceneNode panels)
