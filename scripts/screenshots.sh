@@ -2,11 +2,13 @@
 # Screenshots of the house in the real game window (under Xvfb when there is no display): one per viewpoint
 # named, then the inventory bar holding a few items, and the detail view of the first of them; or, with "reveals",
 # two boxes opening: the toy box solved on its buttons and the record box tapped, as the cut-scene starts, while
-# the box stands open with input held, and once it is over.
+# the box stands open with input held, and once it is over; or, with "menu", the stage's menu, the hint panel
+# (its choice and a hint shown), the memo with a drawing made by scripted drags and the feedback form.
 #   scripts/screenshots.sh OUTDIR [VIEWPOINT ...]        (default: a tour of the house)
 #   scripts/screenshots.sh OUTDIR reveals
 #   scripts/screenshots.sh OUTDIR staged    (the television's channel found, the ballerina set on her stage, the
 #                                            pendulum swinging)
+#   scripts/screenshots.sh OUTDIR menu
 # Each picture is its own run of the game, on a throw-away data folder, so no real save is touched.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -50,6 +52,34 @@ if [ "${views[0]}" = reveals ]; then
     shoot recordbox-1-start '{}' "${recordbox[@]}" --frames 250
     shoot recordbox-2-open '{}' "${recordbox[@]}" --frames 285
     shoot recordbox-3-after '{}' "${recordbox[@]}" --frames 360
+    exit 0
+fi
+
+if [ "${views[0]}" = menu ]; then
+    # Top bar (canvas): menu (80,80), memo (860,80), hint (1000,80).
+    shot_lang=ja shoot menu '{}' --click "80,80@200" --frames 230
+    shot_lang=en shoot menu-en '{}' --click "80,80@200" --frames 230
+    # Both switches clicked off: their faces change.
+    shot_lang=en shoot menu-switches-off '{}' --click "80,80@200" --click "390,600@215" --click "690,600@225" --frames 240
+    shot_lang=ja shoot hint-choice '{}' --click "1000,80@200" --frames 230
+    # Ten steps done and the stove's first hint already paid for: it shows without an advert.
+    solved=$(printf '"%s": 1, ' openStudyDeskUpper openShinkansenToyBox openStudyDeskLower openMusicBox openMarimbaBox useBarellina \
+        useChildRoomKey openKitchenShelf usePan useCleanedPan)
+    shot_lang=en shoot hint-shown "{ ${solved} \"lightStove_Hint1Viewed\": 1 }" --click "1000,80@200" --click "540,755@215" --frames 250
+    shot_lang=ja shoot hint-shown-ja "{ ${solved} \"lightStove_Hint1Viewed\": 1 }" --click "1000,80@200" --click "540,755@215" --frames 250
+    # The memo: ink digits, then a red ring and a blue arrow, by scripted drags.
+    shot_lang=ja shoot memo '{}' --click "860,80@200" \
+        --drag "200,400;260,340;260,560@210" --drag "200,500;300,500@230" \
+        --drag "360,380;460,360;470,420;360,560;480,560@250" \
+        --drag "560,360;680,360;600,560@280" \
+        --click "260,1460@310" --drag "150,330;400,300;560,330;720,380;740,480;640,600;420,620;200,590;130,480;150,330@320" \
+        --click "400,1460@390" --drag "300,900;700,900;640,840@400" --drag "700,900;640,960@425" \
+        --frames 460
+    shot_lang=ja shoot feedback-form '{}' --click "80,80@200" --click "540,1080@215" --click "540,800@225" \
+        --type "台所の引き出しが見つけにくいです。@230" --frames 250
+    # The feedback form's result with no address set (the default): the text stays for another try.
+    shot_lang=en shoot feedback-result '{}' --click "80,80@200" --click "540,1080@215" --click "540,800@225" \
+        --type "The drawer in the kitchen is hard to find.@230" --click "540,1295@240" --frames 270
     exit 0
 fi
 

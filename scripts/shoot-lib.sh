@@ -10,13 +10,14 @@ if [ -z "${DISPLAY:-}" ]; then
     run=(xvfb-run -a -s "-screen 0 1920x1080x24")
 fi
 
+# shot_lang, when set, chooses the texts' language of a shot.
 shoot() {
     local name=$1 save=$2
     shift 2
     local data
     data=$(mktemp -d)
     printf '%s\n' "$save" > "$data/preferences.json"
-    ESCAPE_DATA_DIR="$data" ALSOFT_DRIVERS=null "${run[@]}" "${game[@]}" --screenshot "$out/$name.png" "$@" >/dev/null 2>&1 \
+    env ESCAPE_DATA_DIR="$data" ALSOFT_DRIVERS=null ${shot_lang:+ESCAPE_LANG=$shot_lang} "${run[@]}" "${game[@]}" --screenshot "$out/$name.png" "$@" >/dev/null 2>&1 \
         || echo "$script: $name failed" >&2
     rm -rf "$data"
     if [ -f "$out/$name.png" ]; then echo "$out/$name.png"; fi

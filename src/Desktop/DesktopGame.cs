@@ -196,9 +196,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void FeedPointer()
     {
         _pointerChanges.Clear();
-        if (_options.Clicks.Count > 0)
+        if (_options.Clicks.Count > 0 || _options.Drags.Count > 0)
         {
-            // Scripted clicks go through the same window-to-canvas mapping as the mouse.
+            // Scripted clicks and drags go through the same window-to-canvas mapping as the mouse.
             var next = _frame + 1;
             var pressing = _options.Clicks.FirstOrDefault(c => c.Frame == next);
             var releasing = _options.Clicks.FirstOrDefault(c => c.Frame == next - 1);
@@ -207,6 +207,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 _scriptedWindowPoint = Viewport.CanvasToWindow(pressing.CanvasPoint);
             else if (releasing != default)
                 _scriptedWindowPoint = Viewport.CanvasToWindow(releasing.CanvasPoint);
+            foreach (var drag in _options.Drags)
+            {
+                if (drag.At(next) is not var (point, dragDown))
+                    continue;
+                _scriptedWindowPoint = Viewport.CanvasToWindow(point);
+                down = dragDown;
+            }
             _pointer.Update(Viewport, _scriptedWindowPoint, down, _pointerChanges);
         }
         else if (_events is not null)

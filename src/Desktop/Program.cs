@@ -46,6 +46,7 @@ public static class Program
         var services = PlatformServices.CreateSystem(capture, placards, settings);
         if (services.Ads is SimulatedAdNetwork network)
             AdSettings.Apply(settings, network);
+        FeedbackSettings.Apply(settings);
         var host = new GameHost(new HostOptions
         {
             Scenes = scenes,

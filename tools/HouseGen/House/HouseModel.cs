@@ -25,6 +25,9 @@ public sealed record HouseDescription
 
     /// <summary>The animator controllers things name (data/animators/&lt;name&gt;.json).</summary>
     public IReadOnlyList<AnimatorDef> Animators { get; init; } = [];
+
+    /// <summary>The hint list in the order of play; empty: the stage has no hints.</summary>
+    public IReadOnlyList<PuzzleHint> PuzzleHints { get; init; } = [];
 }
 
 /// <summary>A room: its number is the first of its viewpoints' three numbers; <see cref="Background"/> names its backdrop in the art.</summary>

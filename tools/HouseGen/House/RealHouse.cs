@@ -25,5 +25,6 @@ public static class RealHouse
         MessageTable = "Messages",
         Components = [.. ChildRoom.Components, .. LivingKitchen.Components, .. EntranceCorridor.Components, .. BathBedVeranda.Components, .. StagedReveals.Components],
         Animators = [Feedback.CrankTurn, StagedReveals.BallerinaSpin],
+        PuzzleHints = HouseHints.All,
     };
 }

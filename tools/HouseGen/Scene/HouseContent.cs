@@ -11,7 +11,7 @@ public sealed record GeneratedContent(IReadOnlyDictionary<string, string> Files,
     public bool Failed => Problems.Any(p => p.IsError);
 
     /// <summary>Folders the generator owns entirely: a file there that it no longer writes is stale.</summary>
-    public static readonly string[] OwnedFolders = ["data/viewpoints", "data/items", "data/animators", "art/house", "art/" + Art.Story.ScreenArt.Folder];
+    public static readonly string[] OwnedFolders = ["data/viewpoints", "data/items", "data/animators", "art/house", "art/" + Art.Story.ScreenArt.Folder, "data/hints", "art/hints"];
 }
 
 /// <summary>Turns a house description into the stage scene, its viewpoint and item assets and its pictures.</summary>
@@ -42,6 +42,9 @@ public static class HouseContent
             AddPictures(files, index, panel, art);
         foreach (var (sprite, svg) in UiPictures.All)
             files[$"art/{sprite}.svg"] = svg;
+        foreach (var (sprite, svg) in MenuPictures.All)
+            files[$"art/{sprite}.svg"] = svg;
+        HintContent.Add(files, index, problems);
         problems.AddRange(art.Problems.Select(p => new HouseProblem(false, "art", p)));
         return new GeneratedContent(files, problems);
     }

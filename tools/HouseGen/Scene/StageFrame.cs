@@ -59,12 +59,14 @@ public sealed class StageFrame
         var panels = AddPanels(canvas);
         AddNavigator(canvas, panels);
         var (menu, hint) = AddTopBar(canvas);
+        var menus = new StageMenus(_index, canvas, menu, hint);
         AddInventoryBar(canvas);
         var eventPanel = FullScreen(canvas, "EventPanel", "#00000000").Inactive();
         var black = FullScreen(canvas, "BlackPanel", "#000000").Inactive();
         var white = FullScreen(canvas, "WhitePanel", "#ffffff").Inactive();
-        AddDetailView(canvas, menu, hint);
+        AddDetailView(canvas, [menu, hint, menus.MemoButton]);
         AddMessageBox(canvas);
+        menus.AddPanels();
         var start = canvas.Child("InitializeStatus");
         var curtain = FullScreen(canvas, "InitializePanel", "#2e2620");
         start.Add("InitializeStatus")
@@ -75,7 +77,7 @@ public sealed class StageFrame
             .Set("blackPanel", black.Ref)
             .Set("whitePanel", white.Ref)
             .Set("eventPanel", eventPanel.Ref)
-            .Set("commonUIImages", Json.Refs([menu.RefTo("Image"), hint.RefTo("Image")]));
+            .Set("commonUIImages", Json.Refs([menu.RefTo("Image"), hint.RefTo("Image"), menus.MemoButton.RefTo("Image")]));
         AddLoadingPanel(canvas);
         return doc;
     }
@@ -368,7 +370,7 @@ public sealed class StageFrame
                 .Select(s => (JsonNode)Json.Object(("flagKey", s.FlagKey), ("cameraPosition", s.Viewpoint))).ToArray()));
     }
 
-    // The menu and hint buttons are pictures for now; their panels arrive with the menu and the hints.
+    // The top bar's buttons; the menus add their clicks.
     private static (SceneNode Menu, SceneNode Hint) AddTopBar(SceneNode canvas)
     {
         var bar = canvas.Child("TopBar", 0, 0, StageLayout.CanvasWidth, StageLayout.TopBarHeight);
@@ -402,7 +404,7 @@ public sealed class StageFrame
 
     // Above everything but the message box; it leaves the inventory bar uncovered, so another item can be
     // selected for a combination while one is shown. A tap on the picture tries that combination.
-    private static void AddDetailView(SceneNode canvas, SceneNode menu, SceneNode hint)
+    private static void AddDetailView(SceneNode canvas, IReadOnlyList<SceneNode> upper)
     {
         var view = canvas.Child("ItemDetail", 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
         var panel = view.Child("Panel", 0, 0, StageLayout.CanvasWidth, StageLayout.BarTop).Inactive();
@@ -440,7 +442,7 @@ public sealed class StageFrame
             .Set("closeButton", close.Ref)
             .Set("backButton", back.Ref)
             .Set("hotspotParent", hotspots.Ref)
-            .Set("upperUIs", Json.Refs([menu.Ref, hint.Ref]));
+            .Set("upperUIs", Json.Refs(upper.Select(u => u.Ref)));
     }
 
     private void AddMessageBox(SceneNode canvas)

@@ -78,10 +78,15 @@ public class StartNewGame : Component
         SaveSoundStatus();
         SoundManager.Instance?.PlaySFX("MenuPanel");
         var store = Host.Store;
-        store.DeleteAll();
-        ApplySoundStatus();
-        store.SetBool("isInitializeOnce", true);
-        store.SetBool("isGoingOnGame", true);
+        // One file replace: a game killed mid-erase comes back as the old game or the new one, never as a
+        // store without its sound switches or without the started-game flags.
+        using (store.BeginBatch())
+        {
+            store.DeleteAll();
+            ApplySoundStatus();
+            store.SetBool("isInitializeOnce", true);
+            store.SetBool("isGoingOnGame", true);
+        }
         // The run-long inventory still holds the earlier game's items; the room content's class-wide state
         // starts afresh in the next stage by itself.
         if (Item.Instance.Alive())

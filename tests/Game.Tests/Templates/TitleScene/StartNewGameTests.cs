@@ -95,6 +95,29 @@ public class StartNewGameTests
     }
 
     [Fact]
+    public void A_game_killed_during_the_erase_finds_the_old_game_or_the_new_one_on_disk()
+    {
+        var store = Saved(("isInitializeOnce", 1), ("isGoingOnGame", 1), ("BGMEnabled", 0), ("SEEnabled", 1), ("hasPan", 1));
+        using var rig = new ScreenRig(store);
+        rig.Load(Title);
+        var before = new Dictionary<string, int>(store.Flushed);
+        var from = store.FlushHistory.Count;
+
+        rig.Tap("Canvas/NewGameButton");
+        rig.Tap("Canvas/Confirmation/Card/YesButton");
+
+        var after = new Dictionary<string, int> { ["BGMEnabled"] = 0, ["SEEnabled"] = 1, ["isInitializeOnce"] = 1, ["isGoingOnGame"] = 1 };
+        Assert.Equal(after, store.Flushed.OrderBy(kv => kv.Key).ToDictionary());
+        var during = store.FlushHistory.Skip(from).ToList();
+        Assert.NotEmpty(during);
+        Assert.All(during, state => Assert.True(Same(state, before) || Same(state, after),
+            "the disk held " + string.Join(", ", state.OrderBy(p => p.Key).Select(p => $"{p.Key}: {p.Value}"))));
+    }
+
+    private static bool Same(IReadOnlyDictionary<string, int> a, IReadOnlyDictionary<string, int> b) =>
+        a.Count == b.Count && a.All(p => b.TryGetValue(p.Key, out var v) && v == p.Value);
+
+    [Fact]
     public void The_new_game_runs_once_per_visit_however_often_its_buttons_are_pressed()
     {
         var store = Saved(("isInitializeOnce", 1), ("isGoingOnGame", 1), ("hasPan", 1));
