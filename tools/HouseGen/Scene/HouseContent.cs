@@ -1,6 +1,7 @@
-using System.Text;
 using System.Text.Json.Nodes;
+using System.Text;
 using Escape.Engine.Animation;
+using Escape.Game;
 using Escape.Tools.HouseGen.House;
 
 namespace Escape.Tools.HouseGen.Scene;
@@ -85,15 +86,15 @@ public static class HouseContent
         var (x, y) = StageLayout.ViewPosition(row, column);
         return new JsonObject
         {
-            ["type"] = "CameraPositionData",
-            ["positionName"] = vp.Name,
-            ["position"] = Json.Vec(x, y, 0),
-            ["left"] = vp.Left,
-            ["right"] = vp.Right,
-            ["under"] = vp.Under,
-            ["moveSound"] = vp.MoveSound,
-            ["ambienceSound"] = vp.Ambience,
-            ["ambienceVolume"] = Json.Number(vp.AmbienceVolume),
+            ["type"] = nameof(CameraPositionData),
+            [nameof(CameraPositionData.positionName)] = vp.Name,
+            [nameof(CameraPositionData.position)] = Json.Vec(x, y, 0),
+            [nameof(CameraPositionData.left)] = vp.Left,
+            [nameof(CameraPositionData.right)] = vp.Right,
+            [nameof(CameraPositionData.under)] = vp.Under,
+            [nameof(CameraPositionData.moveSound)] = vp.MoveSound,
+            [nameof(CameraPositionData.ambienceSound)] = vp.Ambience,
+            [nameof(CameraPositionData.ambienceVolume)] = Json.Number(vp.AmbienceVolume),
         };
     }
 
@@ -140,19 +141,19 @@ public static class HouseContent
 
     private static JsonObject ItemAsset(ItemDef item) => new()
     {
-        ["type"] = "ItemDefinition",
-        ["itemId"] = item.Id,
-        ["displayName"] = item.DisplayName,
-        ["icon"] = item.IconSprite,
-        ["detailImage"] = item.DetailSprite,
-        ["zoomTargets"] = new JsonArray(item.Zooms.Select(z => (JsonNode)Json.Object(
-            ("key", z.Key), ("zoomSprite", z.Sprite), ("saveFlagKey", z.SaveFlagKey))).ToArray()),
-        ["zoomHotspotPrefab"] = item.Zooms.Count > 0 ? StageFrame.HotspotTemplatePath : "",
-        ["joinTargets"] = new JsonArray(item.Joins.Select(j => (JsonNode)Json.Object(
-            ("targetItemId", j.TargetItemId),
-            ("onJoinAction", Json.Event(j.Operations.Select(o => o.Arg is null ? EventOp.Call(o.Target, o.Op) : EventOp.With(o.Target, o.Op, o.Arg)))))).ToArray()),
-        ["sortOrder"] = item.SortOrder,
-        ["acquiredByDefault"] = item.HeldFromStart,
+        ["type"] = nameof(ItemDefinition),
+        [nameof(ItemDefinition.itemId)] = item.Id,
+        [nameof(ItemDefinition.displayName)] = item.DisplayName,
+        [nameof(ItemDefinition.icon)] = item.IconSprite,
+        [nameof(ItemDefinition.detailImage)] = item.DetailSprite,
+        [nameof(ItemDefinition.zoomTargets)] = new JsonArray(item.Zooms.Select(z => (JsonNode)Json.Object(
+            (nameof(ZoomTarget.key), z.Key), (nameof(ZoomTarget.zoomSprite), z.Sprite), (nameof(ZoomTarget.saveFlagKey), z.SaveFlagKey))).ToArray()),
+        [nameof(ItemDefinition.zoomHotspotPrefab)] = item.Zooms.Count > 0 ? StageFrame.HotspotTemplatePath : "",
+        [nameof(ItemDefinition.joinTargets)] = new JsonArray(item.Joins.Select(j => (JsonNode)Json.Object(
+            (nameof(JoinTarget.targetItemId), j.TargetItemId),
+            (nameof(JoinTarget.onJoinAction), Json.Event(j.Operations.Select(o => o.Arg is null ? EventOp.Call(o.Target, o.Op) : EventOp.With(o.Target, o.Op, o.Arg)))))).ToArray()),
+        [nameof(ItemDefinition.sortOrder)] = item.SortOrder,
+        [nameof(ItemDefinition.acquiredByDefault)] = item.HeldFromStart,
     };
 
     // A viewpoint's picture holds its parts and every baked thing that no thing of its own owns; a thing with a look

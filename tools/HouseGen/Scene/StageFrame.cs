@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Escape.Engine.Animation;
+using Escape.Engine.Audio;
 using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
 using Escape.Game;
@@ -55,7 +56,7 @@ public sealed class StageFrame
         AddAdverts(doc);
 
         var canvas = doc.Root(CanvasName).At(0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
-        canvas.Add("Image").Set("Color", "#4a3b2e").Set("RaycastTarget", false);
+        canvas.Add<Image>().Set(nameof(Image.Color), "#4a3b2e").Set(nameof(Image.RaycastTarget), false);
         var panels = AddPanels(canvas);
         AddNavigator(canvas, panels);
         var (menu, hint) = AddTopBar(canvas);
@@ -69,15 +70,15 @@ public sealed class StageFrame
         menus.AddPanels();
         var start = canvas.Child("InitializeStatus");
         var curtain = FullScreen(canvas, "InitializePanel", "#2e2620");
-        start.Add("InitializeStatus")
-            .Set("InitializePanel", curtain.Ref)
-            .Set("tapItemGets", Json.Refs(_restores[typeof(TapItemGet)]))
-            .Set("tapItemUses", Json.Refs(_restores[typeof(TapItemUse)]))
-            .Set("tapObjectInteracts", Json.Refs(_restores[typeof(TapObjectInteract)]))
-            .Set("blackPanel", black.Ref)
-            .Set("whitePanel", white.Ref)
-            .Set("eventPanel", eventPanel.Ref)
-            .Set("commonUIImages", Json.Refs([menu.RefTo("Image"), hint.RefTo("Image"), menus.MemoButton.RefTo("Image")]));
+        start.Add<InitializeStatus>()
+            .Set(nameof(InitializeStatus.InitializePanel), curtain.Ref)
+            .Set(nameof(InitializeStatus.tapItemGets), Json.Refs(_restores[typeof(TapItemGet)]))
+            .Set(nameof(InitializeStatus.tapItemUses), Json.Refs(_restores[typeof(TapItemUse)]))
+            .Set(nameof(InitializeStatus.tapObjectInteracts), Json.Refs(_restores[typeof(TapObjectInteract)]))
+            .Set(nameof(InitializeStatus.blackPanel), black.Ref)
+            .Set(nameof(InitializeStatus.whitePanel), white.Ref)
+            .Set(nameof(InitializeStatus.eventPanel), eventPanel.Ref)
+            .Set(nameof(InitializeStatus.commonUIImages), Json.Refs([menu.RefTo<Image>(), hint.RefTo<Image>(), menus.MemoButton.RefTo<Image>()]));
         AddLoadingPanel(canvas);
         return doc;
     }
@@ -95,20 +96,20 @@ public sealed class StageFrame
     {
         var sound = doc.Root("Sound");
         var music = sound.Child("Music");
-        music.Add("AudioSource").Set("Loop", true).Set("Volume", 0.6f);
+        music.Add<AudioSource>().Set(nameof(AudioSource.Loop), true).Set(nameof(AudioSource.Volume), 0.6f);
         var effects = sound.Child("Effects");
-        effects.Add("AudioSource");
+        effects.Add<AudioSource>();
         var ambience = sound.Child("Ambience");
-        ambience.Add("AudioSource").Set("Loop", true);
+        ambience.Add<AudioSource>().Set(nameof(AudioSource.Loop), true);
         var specific = sound.Child("SpecificAmbience");
-        specific.Add("AudioSource").Set("Loop", true);
-        sound.Add("SoundManager")
-            .Set("bgmSource", music.RefTo("AudioSource"))
-            .Set("sfxSource", effects.RefTo("AudioSource"))
-            .Set("ambienceSource", ambience.RefTo("AudioSource"))
-            .Set("specificAmbienceSource", specific.RefTo("AudioSource"))
-            .Set("audioDatabase", Json.Asset("AudioDatabase"));
-        sound.Add("AudioLoader").Set("audioDatabase", Json.Asset("AudioDatabase"));
+        specific.Add<AudioSource>().Set(nameof(AudioSource.Loop), true);
+        sound.Add<SoundManager>()
+            .Set(nameof(SoundManager.bgmSource), music.RefTo<AudioSource>())
+            .Set(nameof(SoundManager.sfxSource), effects.RefTo<AudioSource>())
+            .Set(nameof(SoundManager.ambienceSource), ambience.RefTo<AudioSource>())
+            .Set(nameof(SoundManager.specificAmbienceSource), specific.RefTo<AudioSource>())
+            .Set(nameof(SoundManager.audioDatabase), Json.Asset("AudioDatabase"));
+        sound.Add<AudioLoader>().Set(nameof(AudioLoader.audioDatabase), Json.Asset("AudioDatabase"));
     }
 
     // The network's start-up and the app-open advert live for the run (a later load's copies remove themselves);
@@ -116,19 +117,19 @@ public sealed class StageFrame
     // advert to the stage only (the title's and the ending's buttons sit where a banner would go).
     internal static void AddAdverts(SceneDoc doc, bool stage = true)
     {
-        doc.Root("AdManager").Add("AdManager");
-        doc.Root("AppOpenAdManager").Add("AppOpenAdManager").Set("adUnitId_Android", "desktop-app-open");
+        doc.Root("AdManager").Add<AdManager>();
+        doc.Root("AppOpenAdManager").Add<AppOpenAdManager>().Set(nameof(AppOpenAdManager.adUnitId_Android), "desktop-app-open");
         var adverts = doc.Root("Adverts");
         if (stage)
-            adverts.Child("Banner").Add("ShowBannerAds").Set("adUnitId_Android", "desktop-banner");
-        adverts.Child("Interstitial").Add("ShowInterstitialAds").Set("adUnitId_Android", "desktop-interstitial");
+            adverts.Child("Banner").Add<ShowBannerAds>().Set(nameof(ShowBannerAds.adUnitId_Android), "desktop-banner");
+        adverts.Child("Interstitial").Add<ShowInterstitialAds>().Set(nameof(ShowInterstitialAds.adUnitId_Android), "desktop-interstitial");
         if (stage)
-            adverts.Child("Rewarded").Add("ShowRewardAds").Set("adUnitId_Android", "desktop-rewarded");
-        adverts.Child("AppOpen").Add("MainScene");
+            adverts.Child("Rewarded").Add<ShowRewardAds>().Set(nameof(ShowRewardAds.adUnitId_Android), "desktop-rewarded");
+        adverts.Child("AppOpen").Add<MainScene>();
     }
 
     private void AddInventory(SceneDoc doc) =>
-        doc.Root("Item").Add("Item").Set("itemDefinitions", Json.Strings(_index.House.Items.Select(i => Json.Asset("items/" + i.Id))));
+        doc.Root("Item").Add<Item>().Set(nameof(Item.itemDefinitions), Json.Strings(_index.House.Items.Select(i => Json.Asset("items/" + i.Id))));
 
     private SceneNode AddPanels(SceneNode canvas)
     {
@@ -148,7 +149,7 @@ public sealed class StageFrame
             var vp = panel.Viewpoint.Name;
             var (x, y) = StageLayout.PanelAt(panel.Row, panel.Column);
             var node = root.Child(panel.Name, x, y, StageLayout.RoomWidth, StageLayout.RoomHeight);
-            node.Add("Image").Set("Sprite", PanelSprite(vp)).Set("RaycastTarget", false);
+            node.Add<Image>().Set(nameof(Image.Sprite), PanelSprite(vp)).Set(nameof(Image.RaycastTarget), false);
             _panelNodes[panel.Name] = node;
             foreach (var placed in _index.ThingsOf(vp))
             {
@@ -353,53 +354,53 @@ public sealed class StageFrame
         SceneNode Cursor(string name, Area box, string sprite)
         {
             var cursor = nav.Child(name, box.X, StageLayout.RoomTop + box.Y, box.W, box.H);
-            cursor.Add("Image").Set("Sprite", sprite);
-            cursor.Add("Button");
+            cursor.Add<Image>().Set(nameof(Image.Sprite), sprite);
+            cursor.Add<Button>();
             return cursor;
         }
         var left = Cursor("LeftCursor", StageLayout.LeftCursor, "house/ui/cursor_left");
         var right = Cursor("RightCursor", StageLayout.RightCursor, "house/ui/cursor_right");
         var under = Cursor("UnderCursor", StageLayout.UnderCursor, "house/ui/cursor_under");
-        nav.Add("CameraManager")
-            .Set("cameraPositionDatas", Json.Strings(_index.House.Viewpoints.Select(v => Json.Asset("viewpoints/" + v.Name))))
-            .Set("LeftCursor", left.Ref)
-            .Set("RightCursor", right.Ref)
-            .Set("UnderCursor", under.Ref)
-            .Set("Panels", panels.Ref)
-            .Set("conditionalInitialPositions", new JsonArray(_index.House.ConditionalStarts
-                .Select(s => (JsonNode)Json.Object(("flagKey", s.FlagKey), ("cameraPosition", s.Viewpoint))).ToArray()));
+        nav.Add<CameraManager>()
+            .Set(nameof(CameraManager.cameraPositionDatas), Json.Strings(_index.House.Viewpoints.Select(v => Json.Asset("viewpoints/" + v.Name))))
+            .Set(nameof(CameraManager.LeftCursor), left.Ref)
+            .Set(nameof(CameraManager.RightCursor), right.Ref)
+            .Set(nameof(CameraManager.UnderCursor), under.Ref)
+            .Set(nameof(CameraManager.Panels), panels.Ref)
+            .Set(nameof(CameraManager.conditionalInitialPositions), new JsonArray(_index.House.ConditionalStarts
+                .Select(s => (JsonNode)Json.Object((nameof(CameraManager.ConditionalCameraStart.flagKey), s.FlagKey), (nameof(CameraManager.ConditionalCameraStart.cameraPosition), s.Viewpoint))).ToArray()));
     }
 
     // The top bar's buttons; the menus add their clicks.
     private static (SceneNode Menu, SceneNode Hint) AddTopBar(SceneNode canvas)
     {
         var bar = canvas.Child("TopBar", 0, 0, StageLayout.CanvasWidth, StageLayout.TopBarHeight);
-        bar.Add("Image").Set("Sprite", "house/ui/top_bar");
+        bar.Add<Image>().Set(nameof(Image.Sprite), "house/ui/top_bar");
         var menu = bar.Child("MenuButton", 20, 20, 120, 120);
-        menu.Add("Image").Set("Sprite", "house/ui/menu");
+        menu.Add<Image>().Set(nameof(Image.Sprite), "house/ui/menu");
         var hint = bar.Child("HintButton", 940, 20, 120, 120);
-        hint.Add("Image").Set("Sprite", "house/ui/hint");
+        hint.Add<Image>().Set(nameof(Image.Sprite), "house/ui/hint");
         return (menu, hint);
     }
 
     private static void AddInventoryBar(SceneNode canvas)
     {
         var bar = canvas.Child("InventoryBar", 0, StageLayout.BarTop, StageLayout.CanvasWidth, StageLayout.BarHeight);
-        bar.Add("Image").Set("Sprite", "house/ui/bar");
+        bar.Add<Image>().Set(nameof(Image.Sprite), "house/ui/bar");
         var viewport = bar.Child("Viewport", 20, 15, 1040, 170);
         var content = viewport.Child("Content", 0, 0, 1040, 170);
         var templates = bar.Child("Templates");
         var slot = templates.Child("ItemSlot", 0, 0, 170, 170).Inactive();
-        bar.Add("ItemUIController").Set("contentParent", content.Ref).Set("scrollViewController", bar.RefTo("ItemScrollViewController"));
-        bar.Add("ItemScrollViewController").Set("contentParent", content.Ref).Set("itemUIPrefab", slot.Ref);
+        bar.Add<ItemUIController>().Set(nameof(ItemUIController.contentParent), content.Ref).Set(nameof(ItemUIController.scrollViewController), bar.RefTo<ItemScrollViewController>());
+        bar.Add<ItemScrollViewController>().Set(nameof(ItemScrollViewController.contentParent), content.Ref).Set(nameof(ItemScrollViewController.itemUIPrefab), slot.Ref);
         // The viewport's own picture is clear: it is there so a drag anywhere on the row scrolls it.
-        viewport.Add("Image").Set("Color", "#00000000");
-        viewport.Add("ScrollView").Set("Content", content.Ref).Set("Horizontal", true).Set("Vertical", false);
-        content.Add("RowLayout").Set("Spacing", 16f).Set("ChildAlignment", "Left").Set("FitContent", true);
-        slot.Add("Image").Set("Sprite", "house/ui/slot");
-        slot.Add("TapItemImage");
-        slot.Child("ItemImage", 15, 15, 140, 140).Add("Image").Set("PreserveAspect", true).Set("RaycastTarget", false);
-        slot.Child("Outline", 0, 0, 170, 170).Inactive().Add("Image").Set("Sprite", "house/ui/outline").Set("RaycastTarget", false);
+        viewport.Add<Image>().Set(nameof(Image.Color), "#00000000");
+        viewport.Add<ScrollView>().Set(nameof(ScrollView.Content), content.Ref).Set(nameof(ScrollView.Horizontal), true).Set(nameof(ScrollView.Vertical), false);
+        content.Add<RowLayout>().Set(nameof(RowLayout.Spacing), 16f).Set(nameof(RowLayout.ChildAlignment), "Left").Set(nameof(RowLayout.FitContent), true);
+        slot.Add<Image>().Set(nameof(Image.Sprite), "house/ui/slot");
+        slot.Add<TapItemImage>();
+        slot.Child("ItemImage", 15, 15, 140, 140).Add<Image>().Set(nameof(Image.PreserveAspect), true).Set(nameof(Image.RaycastTarget), false);
+        slot.Child("Outline", 0, 0, 170, 170).Inactive().Add<Image>().Set(nameof(Image.Sprite), "house/ui/outline").Set(nameof(Image.RaycastTarget), false);
     }
 
     // Above everything but the message box; it leaves the inventory bar uncovered, so another item can be
@@ -409,40 +410,40 @@ public sealed class StageFrame
         var view = canvas.Child("ItemDetail", 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
         var panel = view.Child("Panel", 0, 0, StageLayout.CanvasWidth, StageLayout.BarTop).Inactive();
         var background = panel.Child("Background", 0, 0, StageLayout.CanvasWidth, StageLayout.BarTop);
-        background.Add("Image").Set("Color", "#2e2620e0");
+        background.Add<Image>().Set(nameof(Image.Color), "#2e2620e0");
         var name = panel.Child("Name", 60, 190, 960, 120);
-        name.Add("Text").Set("FontSize", 60f).Set("Color", "#fbf4e6").Set("Bold", true).Set("RaycastTarget", false);
+        name.Add<Text>().Set(nameof(Text.FontSize), 60f).Set(nameof(Text.Color), "#fbf4e6").Set(nameof(Text.Bold), true).Set(nameof(Text.RaycastTarget), false);
         var baseView = panel.Child("BaseView", 140, 340, 800, 1000);
         var baseImage = baseView.Child("BaseImage", 0, 0, 800, 800);
-        baseImage.Add("Image").Set("PreserveAspect", true);
-        baseImage.Add("Button").Set("OnClick", Json.Event(EventOp.Call(view.RefTo("ItemDetailUI"), "TryJoinWithCurrentItem")));
+        baseImage.Add<Image>().Set(nameof(Image.PreserveAspect), true);
+        baseImage.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(view.RefTo<ItemDetailUI>(), nameof(ItemDetailUI.TryJoinWithCurrentItem))));
         var hotspots = baseView.Child("Hotspots", 0, 840, 800, 140);
-        hotspots.Add("RowLayout").Set("Spacing", 30f).Set("ChildAlignment", "Center");
+        hotspots.Add<RowLayout>().Set(nameof(RowLayout.Spacing), 30f).Set(nameof(RowLayout.ChildAlignment), "Center");
         var zoomView = panel.Child("ZoomView", 140, 340, 800, 800).Inactive();
         var zoomImage = zoomView.Child("ZoomImage", 0, 0, 800, 800);
-        zoomImage.Add("Image").Set("PreserveAspect", true);
+        zoomImage.Add<Image>().Set(nameof(Image.PreserveAspect), true);
         var close = panel.Child("CloseButton", 920, 190, 120, 120);
-        close.Add("Image").Set("Sprite", "house/ui/close");
-        close.Add("Button").Set("OnClick", Json.Event(EventOp.Call(view.RefTo("ItemDetailUI"), "Hide")));
+        close.Add<Image>().Set(nameof(Image.Sprite), "house/ui/close");
+        close.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(view.RefTo<ItemDetailUI>(), nameof(ItemDetailUI.Hide))));
         var back = panel.Child("BackButton", 40, 190, 120, 120).Inactive();
-        back.Add("Image").Set("Sprite", "house/ui/back");
-        back.Add("Button").Set("OnClick", Json.Event(EventOp.Call(view.RefTo("ItemDetailUI"), "BackToBase")));
+        back.Add<Image>().Set(nameof(Image.Sprite), "house/ui/back");
+        back.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(view.RefTo<ItemDetailUI>(), nameof(ItemDetailUI.BackToBase))));
         var templates = view.Child("Templates");
         var hotspot = templates.Child("ZoomHotspot", 0, 0, 260, 120).Inactive();
-        hotspot.Add("Image").Set("Sprite", "house/ui/zoom");
-        hotspot.Add("Button");
-        view.Add("ItemDetailUI")
-            .Set("panelRoot", panel.Ref)
-            .Set("backgroundPanel", background.Ref)
-            .Set("baseView", baseView.Ref)
-            .Set("baseImage", baseImage.RefTo("Image"))
-            .Set("nameLabel", name.RefTo("Text"))
-            .Set("zoomView", zoomView.Ref)
-            .Set("zoomImage", zoomImage.RefTo("Image"))
-            .Set("closeButton", close.Ref)
-            .Set("backButton", back.Ref)
-            .Set("hotspotParent", hotspots.Ref)
-            .Set("upperUIs", Json.Refs(upper.Select(u => u.Ref)));
+        hotspot.Add<Image>().Set(nameof(Image.Sprite), "house/ui/zoom");
+        hotspot.Add<Button>();
+        view.Add<ItemDetailUI>()
+            .Set(nameof(ItemDetailUI.panelRoot), panel.Ref)
+            .Set(nameof(ItemDetailUI.backgroundPanel), background.Ref)
+            .Set(nameof(ItemDetailUI.baseView), baseView.Ref)
+            .Set(nameof(ItemDetailUI.baseImage), baseImage.RefTo<Image>())
+            .Set(nameof(ItemDetailUI.nameLabel), name.RefTo<Text>())
+            .Set(nameof(ItemDetailUI.zoomView), zoomView.Ref)
+            .Set(nameof(ItemDetailUI.zoomImage), zoomImage.RefTo<Image>())
+            .Set(nameof(ItemDetailUI.closeButton), close.Ref)
+            .Set(nameof(ItemDetailUI.backButton), back.Ref)
+            .Set(nameof(ItemDetailUI.hotspotParent), hotspots.Ref)
+            .Set(nameof(ItemDetailUI.upperUIs), Json.Refs(upper.Select(u => u.Ref)));
     }
 
     private void AddMessageBox(SceneNode canvas)
@@ -451,21 +452,21 @@ public sealed class StageFrame
         // The close panel lies under the box and takes a tap anywhere, the box included.
         var close = FullScreen(message, "ClosePanel", "#2e262060").Inactive();
         var box = message.Child("MessageBox", 60, StageLayout.RoomTop + 1040, 960, 360).Inactive();
-        box.Add("Image").Set("Sprite", "house/ui/message_box").Set("RaycastTarget", false);
+        box.Add<Image>().Set(nameof(Image.Sprite), "house/ui/message_box").Set(nameof(Image.RaycastTarget), false);
         var text = box.Child("Text", 50, 40, 860, 280);
-        text.Add("Text").Set("FontSize", 50f).Set("Color", "#4a3b2e").Set("Alignment", "Left").Set("RaycastTarget", false);
-        message.Add("MessageManager")
-            .Set("Message", box.Ref)
-            .Set("ClosePanel", close.Ref)
-            .Set("messageDisplay", text.RefTo("Text"))
-            .Set("localizedStringTable", _index.House.MessageTable);
-        close.Add("Button").Set("OnClick", Json.Event(EventOp.Call(message.RefTo("MessageManager"), "CloseMessage")));
+        text.Add<Text>().Set(nameof(Text.FontSize), 50f).Set(nameof(Text.Color), "#4a3b2e").Set(nameof(Text.Alignment), "Left").Set(nameof(Text.RaycastTarget), false);
+        message.Add<MessageManager>()
+            .Set(nameof(MessageManager.Message), box.Ref)
+            .Set(nameof(MessageManager.ClosePanel), close.Ref)
+            .Set(nameof(MessageManager.messageDisplay), text.RefTo<Text>())
+            .Set(nameof(MessageManager.localizedStringTable), _index.House.MessageTable);
+        close.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(message.RefTo<MessageManager>(), nameof(MessageManager.CloseMessage))));
     }
 
     private static SceneNode FullScreen(SceneNode parent, string name, string colour)
     {
         var node = parent.Child(name, 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
-        node.Add("Image").Set("Color", colour);
+        node.Add<Image>().Set(nameof(Image.Color), colour);
         return node;
     }
 }
