@@ -86,10 +86,10 @@ public static class PlaceholderHouse
         [
             new ItemDef("ChildRoomKey", "子ども部屋の鍵")
             {
-                SortOrder = 1, Icon = "items/ChildRoomKey", DetailImage = "items/ChildRoomKey_detail",
+                English = "Child's room key", SortOrder = 1, Icon = "items/ChildRoomKey", DetailImage = "items/ChildRoomKey_detail",
                 Zooms = [new ZoomDef("tag", "zoom/Record_Label")],
             },
-            new ItemDef("Treasure3", "宝物のメダル") { SortOrder = 2, Icon = "items/Treasure3", DetailImage = "items/Treasure3_detail" },
+            new ItemDef("Treasure3", "宝物のメダル") { English = "Treasure: medal", SortOrder = 2, Icon = "items/Treasure3", DetailImage = "items/Treasure3_detail" },
         ],
         Puzzles =
         [
