@@ -55,8 +55,8 @@ public class HouseGeneratorTests
         { "a restore answered twice", "it cannot also switch a solved look of its own" },
         { "a holder named as a thing", "has the name of a thing of 1_2_1" },
         { "an unknown animator", "plays the unknown animator \"spin\"" },
-        { "an item without its English name", "needs its name in Japanese and in English" },
-        { "an item without its Japanese name", "needs its name in Japanese and in English" },
+        { "an item without its English name", "has no name in \"en\"" },
+        { "an item without its Japanese name", "has no name in \"ja\"" },
     };
 
     [Theory]

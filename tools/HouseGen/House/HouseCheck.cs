@@ -52,8 +52,8 @@ public static partial class HouseCheck
             Error("item " + group.Key, "listed twice");
         foreach (var item in house.Items)
         {
-            if (item.DisplayName.Length == 0 || item.English.Length == 0)
-                Error("item " + item.Id, "needs its name in Japanese and in English");
+            foreach (var (language, _) in item.Names.Where(n => n.Name.Length == 0))
+                Error("item " + item.Id, $"has no name in \"{language}\"");
             foreach (var join in item.Joins)
                 if (index.Item(join.TargetItemId) is null)
                     Error("item " + item.Id, $"combines with the unknown item \"{join.TargetItemId}\"");

@@ -238,6 +238,9 @@ public sealed record ItemDef(string Id, string DisplayName)
     /// <summary>The name in English.</summary>
     public string English { get; init; } = "";
 
+    /// <summary>The languages of the item names, with this item's name in each (empty when missing).</summary>
+    public IReadOnlyList<(string Language, string Name)> Names => [("ja", DisplayName), ("en", English)];
+
     /// <summary>Art name of the inventory-bar icon.</summary>
     public string Icon { get; init; } = "";
 

@@ -50,13 +50,6 @@ public static class HouseContent
         return new GeneratedContent(files, problems);
     }
 
-    /// <summary>The languages of the item names, each with the name an item has in it.</summary>
-    public static readonly IReadOnlyList<(string Language, Func<ItemDef, string> Name)> ItemNameLanguages =
-    [
-        ("ja", i => i.DisplayName),
-        ("en", i => i.English),
-    ];
-
     /// <summary>
     /// The item-name table of every language (text/&lt;lang&gt;/ItemName.json), in the bar's order. Written only for the
     /// house the game ships: the tables sit among the hand-written ones, which a stand-in house shares.
@@ -64,11 +57,11 @@ public static class HouseContent
     public static IEnumerable<(string Path, string Text)> ItemNameTables(HouseDescription house)
     {
         var items = house.Items.OrderBy(i => i.SortOrder).ToList();
-        foreach (var (language, name) in ItemNameLanguages)
+        foreach (var language in items.SelectMany(i => i.Names).Select(n => n.Language).Distinct())
         {
             var table = new JsonObject();
             foreach (var item in items)
-                table[item.Id] = name(item);
+                table[item.Id] = item.Names.First(n => n.Language == language).Name;
             yield return ($"text/{language}/{Item.ItemNameTable}.json", JsonText.Format(table));
         }
     }
