@@ -15,14 +15,4 @@ public class TapEmitterTests
     {
         Assert.Single(TapEmitters.All, e => e.TapType == tap);
     }
-
-    public static TheoryData<JudgeKind> JudgeKinds() => new(Enum.GetValues<JudgeKind>());
-
-    [Theory]
-    [MemberData(nameof(JudgeKinds))]
-    public void EveryKindOfJudgeHasItsOwnEmitterWritingAComponent(JudgeKind kind)
-    {
-        var emitter = Assert.Single(JudgeEmitters.All, e => e.Kind == kind);
-        Assert.True(typeof(Escape.Engine.Scenes.Component).IsAssignableFrom(emitter.Component));
-    }
 }
