@@ -1,4 +1,3 @@
-using Escape.Engine.Scenes;
 using Escape.Game;
 using Escape.Tools.HouseGen.House;
 
@@ -16,9 +15,7 @@ public sealed class InteractSpot : TapEmitter<InteractTap>
             .Set(nameof(TapObjectInteract.hideObjects), Json.Refs(hide))
             .Set(nameof(TapObjectInteract.unlockKey), tap.UnlockKey)
             // A tap that no room content answers switches to the open look at once, the item inside included.
-            .Set(nameof(TapObjectInteract.onTapEvent), Json.Event(site.Stage.TapOps(site.Placed)
-                ?? StageFrame.Switch(show.Concat(site.Stage.PickUpsWaitingFor(tap.UnlockKey)), hide)
-                    .Append(EventOp.With(site.Node.Ref, nameof(SceneObject.SetActive), false))));
+            .Set(nameof(TapObjectInteract.onTapEvent), Json.Event(site.Stage.TapOps(site.Placed) ?? site.EndLook(show, hide, tap.UnlockKey)));
         site.Stage.RestoreAtStart<TapObjectInteract>(site.Node);
     }
 }

@@ -86,6 +86,14 @@ public sealed class TapSite(StageFrame stage, PlacedThing placed, SceneNode node
 
     /// <summary>References to the things a show or hide list names, looked up on this viewpoint first.</summary>
     public List<string> Refs(IEnumerable<string> names) => Stage.Refs(names, Viewpoint).ToList();
+
+    /// <summary>
+    /// The generator's own switch to a spot's end look, for a spot no room content answers: the shown things and the
+    /// pick-ups waiting on <paramref name="key"/> on, the hidden ones off, and the spot itself gone.
+    /// </summary>
+    public IEnumerable<EventOp> EndLook(IEnumerable<string> show, IEnumerable<string> hide, string key) =>
+        StageFrame.Switch(show.Concat(Stage.PickUpsWaitingFor(key)), hide)
+            .Append(EventOp.With(Node.Ref, nameof(Escape.Engine.Scenes.SceneObject.SetActive), false));
 }
 
 /// <summary>A picture only: nothing to tap.</summary>

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Escape.Engine.Scenes;
 using Escape.Game;
 using Escape.Tools.HouseGen.House;
 
@@ -14,9 +13,7 @@ public sealed class UseSpot : TapEmitter<UseItemTap>
         var hide = site.Refs(tap.Hide);
         // A use that no room content answers switches to the used look at once, and what the use uncovers (an item
         // waiting on its "use" key) comes into view.
-        IEnumerable<EventOp> OnUse(ItemUse use) => site.Stage.UseOps(site.Placed, use.ItemId)
-            ?? StageFrame.Switch(show.Concat(site.Stage.PickUpsWaitingFor("use" + use.ItemId)), hide)
-                .Append(EventOp.With(site.Node.Ref, nameof(SceneObject.SetActive), false));
+        IEnumerable<EventOp> OnUse(ItemUse use) => site.Stage.UseOps(site.Placed, use.ItemId) ?? site.EndLook(show, hide, "use" + use.ItemId);
         site.Handler<TapItemUse>()
             .Set(nameof(TapItemUse.itemUseEvents), new JsonArray(tap.Uses.Select(u => (JsonNode)Json.Object(
                 (nameof(ItemUseEvent.itemId), u.ItemId),
