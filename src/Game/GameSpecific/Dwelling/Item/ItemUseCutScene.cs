@@ -15,7 +15,4 @@ public abstract class ItemUseCutScene : CutSceneFrame
     protected override IReadOnlyList<SceneObject?>? ShowList => showAfterUse;
 
     protected override IReadOnlyList<SceneObject?>? HideList => hideAfterUse;
-
-    /// <summary>Fades the effects channel out (the item's sound), when a sound service runs.</summary>
-    protected static void FadeOutEffects(float seconds) => SoundManager.Instance?.FadeOutSFX(seconds);
 }
