@@ -16,7 +16,7 @@ ESCAPE_DATA_DIR="$data" ESCAPE_LANG="${ESCAPE_LANG:-en}" xvfb-run -a -s "-screen
     dotnet src/Desktop/bin/Release/net10.0/escape-the-house.dll --window 540x960 "${args[@]}" >"$data/run.log" 2>&1
 echo "playthrough in the window: $(( $(date +%s) - start )) s"
 mkdir -p "$out"
-rooms=(1-child-room 2-corridor 3-living-kitchen 4-veranda 5-bedroom 6-entrance 7-washroom 8-bathroom)
+rooms=(1-child-room 2-corridor 3-living-kitchen 4-veranda 5-bedroom 6-entrance 7-washroom 8-bathroom 9-outside)
 i=0
 for shot in $(ls "$data/Screenshots"/*.png | sort -V); do
     cp "$shot" "$out/${rooms[$i]}.png"

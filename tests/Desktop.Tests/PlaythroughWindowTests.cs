@@ -35,9 +35,9 @@ public sealed class PlaythroughWindowTests(ITestOutputHelper output) : IDisposab
         foreach (var key in new[] { "openStudyDeskUpper", "useChildRoomKey", "playRecord", "startNESGame", "switchBreaker", "callMom", "setAllTreasure", "openEntranceKeyBox", "useEntranceKey" })
             Assert.True(store.GetValueOrDefault(key) == 1, $"{key} is not done in the window");
         Assert.Equal(0, store.GetValueOrDefault("isGoingOnGame"));
-        // One picture a room (eight rooms; the view outside is the finale's), each a room and not a blank.
-        var shots = Directory.GetFiles(Path.Combine(_data, "Screenshots"), "*.png").Order().ToArray();
-        Assert.Equal(8, shots.Length);
+        // One picture a room, the view outside the front door last, each a room and not a blank.
+        var shots = Directory.GetFiles(Path.Combine(_data, "Screenshots"), "*.png").OrderBy(s => s.Length).ThenBy(s => s, StringComparer.Ordinal).ToArray();
+        Assert.Equal(9, shots.Length);
         var rooms = shots.Select(s => Screenshot.Load(s).Region(0, 80, 540, 720).ToArray()).ToArray();
         Assert.All(rooms, r => Assert.True(r.Distinct().Count() > 200, "a room picture is nearly blank"));
         for (var i = 1; i < rooms.Length; i++)

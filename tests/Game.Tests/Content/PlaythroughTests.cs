@@ -428,6 +428,9 @@ internal sealed class Player(ScreenRig rig)
         Assert.False(rig.Find("Canvas/EventPanel").ActiveSelf, $"the event panel still covers {View} with the gate open");
         // The spots take taps again from the frame after the gate opens.
         rig.T.Step(2);
+        // A cut-scene may have brought the view into a new room (the bedroom door, the glass door).
+        if (rig.Scene == StageContent.Stage && View.Length > 0)
+            Arrived();
     }
 
     private string Under(SceneObject obj)
