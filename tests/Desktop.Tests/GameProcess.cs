@@ -30,7 +30,11 @@ internal static class GameProcess
     public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args) => RunFrom(GameDll, environment, args);
 
     /// <summary>Runs the game program at <paramref name="gameDll"/>, e.g. a copy of it placed away from the content folder.</summary>
-    public static Result RunFrom(string gameDll, IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static Result RunFrom(string gameDll, IReadOnlyDictionary<string, string?>? environment, params string[] args) =>
+        RunFrom(gameDll, environment, TimeSpan.FromSeconds(90), args);
+
+    /// <summary>Runs the game program, killed if it has not exited within <paramref name="patience"/>.</summary>
+    public static Result RunFrom(string gameDll, IReadOnlyDictionary<string, string?>? environment, TimeSpan patience, params string[] args)
     {
         var home = Directory.CreateTempSubdirectory("escape-home").FullName;
         try
@@ -39,10 +43,10 @@ internal static class GameProcess
             process.StandardInput.Close();
             var stdout = process.StandardOutput.ReadToEndAsync();
             var stderr = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+            if (!process.WaitForExit(patience))
             {
                 process.Kill(entireProcessTree: true);
-                throw new TimeoutException($"The game did not exit within 90 s: {string.Join(' ', args)}");
+                throw new TimeoutException($"The game did not exit within {patience.TotalSeconds:0} s: {string.Join(' ', args)}");
             }
             process.WaitForExit();
             return new Result(process.ExitCode, stdout.Result, stderr.Result);

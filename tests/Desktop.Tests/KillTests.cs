@@ -70,7 +70,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             // Finishable from where the last kill left it: the script run to its end finishes the part.
             for (var tries = 0; tries < 3 && !part.Done(Store()); tries++)
             {
-                var result = RunningGame.Run(_data, part.Script.Concat(["--frames", StageScript.Frames(part.Script).ToString(CultureInfo.InvariantCulture)]).ToArray());
+                var result = RunningGame.Run(_data, TimeSpan.FromMinutes(5), part.Script.Concat(["--frames", StageScript.Frames(part.Script).ToString(CultureInfo.InvariantCulture)]).ToArray());
                 Assert.True(result.ExitCode == 0, result.ToString());
                 Assert.DoesNotContain("[error]", result.All);
             }

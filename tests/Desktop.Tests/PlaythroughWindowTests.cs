@@ -25,10 +25,11 @@ public sealed class PlaythroughWindowTests(ITestOutputHelper output) : IDisposab
     {
         var end = Path.Combine(_data, "end.png");
         var watch = Stopwatch.StartNew();
-        var result = RunningGame.Run(_data, Script().Concat(["--window", "540x960", "--screenshot", end]).ToArray());
+        // Twenty-odd thousand frames drawn as fast as the machine goes: about a minute, longer on a busy one.
+        var result = RunningGame.Run(_data, TimeSpan.FromMinutes(8), Script().Concat(["--window", "540x960", "--screenshot", end]).ToArray());
         output.WriteLine($"window playthrough: {watch.Elapsed.TotalSeconds:0.0} s");
 
-        Assert.True(result.ExitCode == 0, result.ToString()[..Math.Min(4000, result.ToString().Length)]);
+        Assert.True(result.ExitCode == 0, result.ToString()[^Math.Min(4000, result.ToString().Length)..]);
         Assert.DoesNotContain("[error]", result.All);
         // The game finished: every lock open, the front door used, the game no longer under way.
         var store = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Path.Combine(_data, "preferences.json")))!;

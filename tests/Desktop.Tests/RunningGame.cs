@@ -36,6 +36,10 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Runs the game to its end on <paramref name="dataFolder"/> (a scripted run, with <c>--frames</c>).</summary>
     public static GameProcess.Result Run(string dataFolder, params string[] args) => GameProcess.Run(Environment(dataFolder), args);
 
+    /// <summary>As <see cref="Run(string, string[])"/>, for a long script: killed only after <paramref name="patience"/>.</summary>
+    public static GameProcess.Result Run(string dataFolder, TimeSpan patience, params string[] args) =>
+        GameProcess.RunFrom(GameProcess.GameDll, Environment(dataFolder), patience, args);
+
     private static Dictionary<string, string?> Environment(string dataFolder) => new() { ["ESCAPE_DATA_DIR"] = dataFolder };
 
     public int Pid => _process.Id;
