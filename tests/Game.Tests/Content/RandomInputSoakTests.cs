@@ -34,16 +34,18 @@ public class RandomInputSoakTests(ITestOutputHelper output)
         var house = SceneCommand.House();
         // Worked out on a host of its own before any soak host runs.
         GameKeys.Writes("");
+        // Scenes, and the stage's panels and adverts.
         var scenesSeen = new HashSet<string>();
         foreach (var seed in seeds)
         {
             var soak = new Soak(seed, house);
             soak.Run(events / seeds.Length);
             scenesSeen.UnionWith(soak.ScenesSeen);
-            output.WriteLine($"seed {seed}: {soak.Events} events, {soak.Frames} frames, scenes {string.Join(", ", soak.ScenesSeen.Order())}, solved {soak.Solved}, reached {soak.Viewpoints.Count} viewpoints");
+            output.WriteLine($"seed {seed}: {soak.Events} events, {soak.Frames} frames, met {string.Join(", ", soak.ScenesSeen.Order())}, solved {soak.Solved}, reached {soak.Viewpoints.Count} viewpoints");
         }
         if (seeds.Length > 1)
-            Assert.True(scenesSeen.IsSupersetOf(["TitleScene", "OpeningScene", StageContent.Stage, "EndingScene"]), "scenes seen: " + string.Join(", ", scenesSeen));
+            Assert.True(scenesSeen.IsSupersetOf(["TitleScene", "OpeningScene", StageContent.Stage, "EndingScene", "menu", "hint panel", "memo", "detail view", "Interstitial advert", "Rewarded advert"]),
+                "met: " + string.Join(", ", scenesSeen.Order()));
     }
 
     private sealed class Soak(int seed, HouseDescription house)
@@ -296,6 +298,24 @@ public class RandomInputSoakTests(ITestOutputHelper output)
             || Host.World.Find("Canvas/Message/ClosePanel") is { ActiveInHierarchy: true }
             || ItemDetailUI.Instance?.panelRoot is { ActiveInHierarchy: true };
 
+        // The stage's own screens met on the way.
+        private void NoteScreens()
+        {
+            if (Rig.Adverts.Current is { IsOpen: true } advert)
+                ScenesSeen.Add(advert.Kind + " advert");
+            if (Host.Scenes.ActiveSceneName != StageContent.Stage)
+                return;
+            var menus = Host.World.FindComponents<MenuManager>().FirstOrDefault();
+            if (menus?.menuPanel is { IsShown: true })
+                ScenesSeen.Add("menu");
+            if (menus?.hintPanel is { IsShown: true })
+                ScenesSeen.Add("hint panel");
+            if (menus?.memoPanel is { IsShown: true })
+                ScenesSeen.Add("memo");
+            if (ItemDetailUI.Instance?.panelRoot is { ActiveInHierarchy: true })
+                ScenesSeen.Add("detail view");
+        }
+
         private bool PanelShown()
         {
             var menus = Host.World.FindComponents<MenuManager>().FirstOrDefault();
@@ -305,6 +325,8 @@ public class RandomInputSoakTests(ITestOutputHelper output)
         private void Check()
         {
             ScenesSeen.Add(Host.Scenes.ActiveSceneName);
+            if (Events % 7 == 0)
+                NoteScreens();
             if (CameraManager.Instance?.CurrentPositionName is { } view && Host.Scenes.ActiveSceneName == StageContent.Stage)
                 Viewpoints.Add(view);
             var lines = Rig.T.Logs.Lines;
