@@ -7,8 +7,10 @@ namespace Escape.Desktop.Tests;
 /// <summary>
 /// The headless playthrough's taps, at the same frames, in the real window (unthrottled): from the title through the
 /// house to the ending and back, with the screenshot tool taking each room at its first visit. The script is the
-/// one the headless playthrough writes (Playthrough/window-script.txt).
+/// one the headless playthrough writes (Playthrough/window-script.txt). Twenty-odd thousand frames drawn by the
+/// software renderer of a virtual screen: it runs alone, after the others, so it has the machine to itself.
 /// </summary>
+[Collection("Real pointer")]
 public sealed class PlaythroughWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("playthrough-window").FullName;

@@ -1,6 +1,9 @@
 namespace Escape.Desktop.Tests;
 
-/// <summary>Tests that move the one real pointer of the display run alone, after the others, so no window is in their way.</summary>
+/// <summary>
+/// Tests that move the one real pointer of the display run alone, after the others, so no window is in their way (and
+/// the long window playthrough, so it has the machine to itself).
+/// </summary>
 [CollectionDefinition("Real pointer", DisableParallelization = true)]
 public sealed class RealPointerCollection
 {
