@@ -24,6 +24,9 @@ public sealed class RowLayout : Component
     /// <summary>The layout's own size along the row follows its children (content of a scroll view).</summary>
     public bool FitContent;
 
+    // Laid out every frame: the list of children placed is kept between frames.
+    private readonly List<SceneObject> _children = new();
+
     protected override void OnEnable() => LayoutNow();
 
     protected override void OnUpdate() => LayoutNow();
@@ -31,8 +34,9 @@ public sealed class RowLayout : Component
     /// <summary>Lays the children out at once.</summary>
     public void LayoutNow()
     {
-        var children = new List<SceneObject>();
-        foreach (var child in SceneObject.Children)
+        var children = _children;
+        children.Clear();
+        foreach (var child in SceneObject.ChildList)
             if (child.IsAlive && child.ActiveSelf)
                 children.Add(child);
 
@@ -76,5 +80,6 @@ public sealed class RowLayout : Component
             }
             t.LocalPosition = topLeft + t.Pivot * size;
         }
+        children.Clear();
     }
 }

@@ -19,7 +19,17 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public bool Vertical = true;
 
     /// <summary>The renderer clips descendants to the viewport's rect; taps outside it miss them.</summary>
-    public bool ClipsChildren = true;
+    public bool ClipsChildren
+    {
+        get => _clipsChildren;
+        set
+        {
+            _clipsChildren = value;
+            MarkChanged();
+        }
+    }
+
+    private bool _clipsChildren = true;
 
     /// <summary>Canvas units scrolled per wheel notch.</summary>
     public float ScrollSensitivity = 80f;
