@@ -31,9 +31,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerTracker _pointer = new();
     private readonly List<PointerChange> _pointerChanges = new();
-    private SceneRenderer? _renderer;
-    private SpriteCache? _sprites;
-    private FontLibrary? _fonts;
+    private readonly FrameScheduler _frames;
     private readonly List<(Key Key, bool Down)> _keyEvents = new();
     private readonly System.Text.StringBuilder _typed = new();
     private bool _focusLost;
@@ -51,6 +49,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _capture = capture;
         _options = options;
         _artRoot = artRoot;
+        // Fonts and the SVG library start loading now, while the window opens.
+        _frames = new FrameScheduler(options.StatsPath) { WaitForEverything = options.Frames is not null };
         _graphics = new GraphicsDeviceManager(this)
         {
             HardwareModeSwitch = false,
@@ -97,9 +97,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _sprites = new SpriteCache(GraphicsDevice, _artRoot);
-        _fonts = FontLibrary.Create();
-        _renderer = new SceneRenderer(GraphicsDevice, _sprites, _fonts);
+        _frames.Load(GraphicsDevice, _artRoot);
         UpdateViewport();
     }
 
@@ -107,6 +105,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_finishing)
             return;
+        _frames.FrameStarted();
         UpdateViewport();
         HandleWindowKeys();
         FeedPointer();
@@ -120,20 +119,32 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_options.Frames is { } frames && _frame >= frames)
             _finishing = true;
         base.Update(gameTime);
+        if (!_frames.NeedsDraw(_host.World, mustDraw: _finishing || (_capture?.HasPending ?? false)))
+        {
+            SuppressDraw();
+            _frames.Skipped(_frame);
+        }
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(XnaColor.Black);
-        _renderer?.Draw(_host.World, Viewport);
+        _frames.Draw(GraphicsDevice, _host.World, Viewport, mustShow: _finishing, _frame);
         base.Draw(gameTime);
-        _capture?.AfterDraw(GraphicsDevice);
+        if (_frames.ShowThisFrame)
+            _capture?.AfterDraw(GraphicsDevice);
         if (_finishing)
         {
             if (_options.ScreenshotPath is { } path && !BackBufferCapture.SavePng(GraphicsDevice, path))
                 Succeeded = false;
             Exit();
         }
+    }
+
+    // A frame still missing a picture is not presented: the window keeps the frame before it.
+    protected override void EndDraw()
+    {
+        if (_frames.ShowThisFrame)
+            base.EndDraw();
     }
 
     // A scripted move goes through the navigator like a cursor tap would, gate and all.
@@ -182,9 +193,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _pointer.Update(Viewport, position, down, _pointerChanges);
             var wheel = mouse.ScrollWheelValue;
             if (wheel != _lastWheel && Viewport.WindowToCanvas(position) is not null)
+            {
                 _host.Input.PointerScrolled(new System.Numerics.Vector2(0, (wheel - _lastWheel) / 120f));
+                _frames.Invalidate();
+            }
             _lastWheel = wheel;
         }
+        if (_pointerChanges.Count > 0)
+            _frames.Invalidate();
         foreach (var change in _pointerChanges)
         {
             switch (change.Kind)
@@ -226,6 +242,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _host.Input.FocusLost();
             _focusLost = false;
         }
+        if (_keyEvents.Count > 0 || _typed.Length > 0)
+            _frames.Invalidate();
         foreach (var (key, down) in _keyEvents)
         {
             if (down)
@@ -268,6 +286,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ApplySize(mode.Width, mode.Height);
         }
         UpdateViewport();
+        _frames.Invalidate();
     }
 
     private void ApplySize(int width, int height)
@@ -296,10 +315,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (pp.BackBufferWidth != bounds.Width || pp.BackBufferHeight != bounds.Height)
             ApplySize(bounds.Width, bounds.Height);
         UpdateViewport();
+        _frames.Invalidate();
     }
 
     private void OnFocusChanged(bool active)
     {
+        // Coming back may mean the window was covered: draw it again.
+        _frames.Invalidate();
         if (active)
         {
             _host.Services.App.NotifyForeground();
@@ -327,9 +349,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        _renderer?.Dispose();
-        _sprites?.Dispose();
-        _fonts?.Dispose();
+        _frames.Dispose();
         (_host.Audio.Device as IDisposable)?.Dispose();
         base.UnloadContent();
     }

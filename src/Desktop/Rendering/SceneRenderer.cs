@@ -17,7 +17,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private readonly Texture2D _dot;
 
-    public SceneRenderer(GraphicsDevice device, SpriteCache sprites, Fonts.FontLibrary fonts)
+    public SceneRenderer(GraphicsDevice device, SpriteCache sprites, Fonts.FontLibrary? fonts)
     {
         _white = new Texture2D(device, 1, 1);
         _white.SetData(new[] { Microsoft.Xna.Framework.Color.White });
@@ -40,15 +40,21 @@ public sealed class SceneRenderer : IDisposable
         _byType.Clear();
     }
 
-    public void Draw(World world, CanvasViewport viewport)
+    /// <summary>Draws the world; false when something of it could not be drawn yet (a picture or the fonts still loading).</summary>
+    public bool Draw(World world, CanvasViewport viewport)
     {
         _context.Viewport = viewport;
+        _context.Incomplete = false;
+        _context.Animating = false;
+        _context.Sprites.BeginFrame();
         var (x, y, w, h) = viewport.CanvasPixels;
         var canvasClip = new Rectangle(x, y, w, h);
         _context.Batch.Begin(viewport.WindowWidth, viewport.WindowHeight, canvasClip);
-        foreach (var root in world.RootsInDrawOrder())
-            DrawTree(root, canvasClip);
+        var roots = world.OrderedRoots;
+        for (var i = 0; i < roots.Count; i++)
+            DrawTree(roots[i], canvasClip);
         _context.Batch.Flush();
+        return !_context.Incomplete && !_context.Sprites.FrameIncomplete;
     }
 
     private void DrawTree(SceneObject obj, Rectangle clip)
@@ -57,8 +63,10 @@ public sealed class SceneRenderer : IDisposable
             return;
         _context.Batch.SetClip(clip);
         var childClip = clip;
-        foreach (var component in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.IsAlive || !component.Enabled)
                 continue;
             var drawer = DrawerFor(component.GetType());
@@ -68,8 +76,9 @@ public sealed class SceneRenderer : IDisposable
             if (drawer is IClippingDrawer clipping && clipping.ChildClip(component, _context) is { } narrowed)
                 childClip = Rectangle.Intersect(childClip, narrowed);
         }
-        foreach (var child in obj.Children.ToArray())
-            DrawTree(child, childClip);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+            DrawTree(children[i], childClip);
     }
 
     private IComponentDrawer? DrawerFor(Type type)

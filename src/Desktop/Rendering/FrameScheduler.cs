@@ -1,0 +1,126 @@
+using Escape.Desktop.Diagnostics;
+using Escape.Desktop.Fonts;
+using Escape.Engine.Diagnostics;
+using Escape.Engine.Scenes;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Escape.Desktop.Rendering;
+
+/// <summary>
+/// The window's drawing side: what to draw with (pictures, fonts), when a frame is worth drawing at all, and
+/// whether a drawn frame goes to the screen. Fonts and the SVG library start loading on worker threads as
+/// soon as this is made, so the window opens and the first scene is drawn without waiting for them in turn.
+/// </summary>
+public sealed class FrameScheduler : IDisposable
+{
+    private readonly Task<FontLibrary> _fontsLoading;
+    private readonly Task _svgWarmUp;
+    private readonly RedrawTracker _redraw = new();
+    private readonly ViewPrefetcher _prefetcher = new();
+    private readonly FrameStats? _stats;
+    private SpriteCache? _sprites;
+    private SceneRenderer? _renderer;
+    private FontLibrary? _fonts;
+    private bool _fontsTaken;
+    private bool _show = true;
+
+    public FrameScheduler(string? statsPath = null)
+    {
+        _fontsLoading = Task.Run(FontLibrary.Create);
+        _svgWarmUp = Task.Run(RasterWorker.WarmUp);
+        if (statsPath is not null)
+        {
+            try
+            {
+                _stats = new FrameStats(statsPath);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                Log.Warning($"--stats {statsPath}: cannot be written ({ex.Message}); no figures.");
+            }
+        }
+    }
+
+    /// <summary>Scripted runs: every frame drawn waits for its pictures and fonts, so each frame is whole.</summary>
+    public bool WaitForEverything { get; init; }
+
+    public SpriteCache? Sprites => _sprites;
+
+    public RedrawTracker Redraw => _redraw;
+
+    /// <summary>Whether the frame just drawn goes to the screen (a frame missing a picture keeps the previous one).</summary>
+    public bool ShowThisFrame => _show;
+
+    public void Load(GraphicsDevice device, string artRoot)
+    {
+        _sprites = new SpriteCache(device, artRoot, warmUp: _svgWarmUp) { WaitForPictures = WaitForEverything };
+        _renderer = new SceneRenderer(device, _sprites, null);
+        _renderer.Context.FontsPending = true;
+        if (WaitForEverything)
+            TakeFonts();
+    }
+
+    /// <summary>Asks for the next frame to be drawn (input, a resize, the window shown again, a placard).</summary>
+    public void Invalidate() => _redraw.Invalidate();
+
+    public void FrameStarted() => _stats?.FrameStarted();
+
+    /// <summary>After the step: takes what the workers finished; false when nothing on screen would change.</summary>
+    public bool NeedsDraw(World world, bool mustDraw)
+    {
+        if (_sprites is not null && _sprites.TakeFinished())
+            _redraw.Invalidate();
+        if (!_fontsTaken && _fontsLoading.IsCompleted)
+            TakeFonts();
+        return mustDraw || _redraw.NeedsDraw(world.Version);
+    }
+
+    /// <summary>A frame not drawn: counted, and the frame's figures written.</summary>
+    public void Skipped(int frame)
+    {
+        _redraw.Skipped();
+        _stats?.FrameEnded(frame, shown: false, _redraw.DrawnFrames, _redraw.SkippedFrames);
+    }
+
+    /// <summary>Draws the world; whether it goes to the screen is <see cref="ShowThisFrame"/>.</summary>
+    public void Draw(GraphicsDevice device, World world, CanvasViewport viewport, bool mustShow, int frame)
+    {
+        device.Clear(XnaColor.Black);
+        var version = world.Version;
+        var whole = _renderer?.Draw(world, viewport) ?? true;
+        _redraw.Drawn(version, whole, _renderer?.Context.Animating ?? false);
+        _show = whole || mustShow;
+        if (whole && _sprites is not null)
+            _prefetcher.Update(world, viewport, _sprites);
+        _stats?.FrameEnded(frame, _show, _redraw.DrawnFrames, _redraw.SkippedFrames);
+    }
+
+    private void TakeFonts()
+    {
+        _fontsTaken = true;
+        try
+        {
+            _fonts = _fontsLoading.Result;
+        }
+        catch (AggregateException ex)
+        {
+            Log.Error($"Loading the fonts failed: {ex.InnerException?.Message}; text will not be drawn.");
+        }
+        if (_renderer is not null)
+        {
+            _renderer.Context.Fonts = _fonts;
+            _renderer.Context.FontsPending = false;
+        }
+        _redraw.Invalidate();
+    }
+
+    public void Dispose()
+    {
+        _renderer?.Dispose();
+        _sprites?.Dispose();
+        if (_fontsLoading.Wait(TimeSpan.FromSeconds(10)) && _fontsLoading.IsCompletedSuccessfully)
+            _fontsLoading.Result.Dispose();
+        _stats?.Dispose();
+    }
+}
