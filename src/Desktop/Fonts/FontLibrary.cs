@@ -52,7 +52,7 @@ public sealed class FontLibrary : IDisposable
             var face = Read(path);
             if (face is null)
                 continue;
-            system ??= new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true })
+            system ??= new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, PremultiplyAlpha = true })
             {
                 DefaultCharacter = 0x25A1, // a white square where no font has the glyph
             };

@@ -24,6 +24,7 @@ public sealed class FrameScheduler : IDisposable
     private FontLibrary? _fonts;
     private bool _fontsTaken;
     private bool _show = true;
+    private CanvasViewport _viewport;
 
     public FrameScheduler(string? statsPath = null)
     {
@@ -73,7 +74,11 @@ public sealed class FrameScheduler : IDisposable
             _redraw.Invalidate();
         if (!_fontsTaken && _fontsLoading.IsCompleted)
             TakeFonts();
-        return mustDraw || _redraw.NeedsDraw(world.Version);
+        var draw = mustDraw || _redraw.NeedsDraw(world.Version);
+        // Pictures are made ahead only once the view holds still, so they never compete with an animation.
+        if (!draw && _sprites is not null)
+            _prefetcher.Update(world, _viewport, _sprites);
+        return draw;
     }
 
     /// <summary>A frame not drawn: counted, and the frame's figures written.</summary>
@@ -91,8 +96,7 @@ public sealed class FrameScheduler : IDisposable
         var whole = _renderer?.Draw(world, viewport) ?? true;
         _redraw.Drawn(version, whole, _renderer?.Context.Animating ?? false);
         _show = whole || mustShow;
-        if (whole && _sprites is not null)
-            _prefetcher.Update(world, viewport, _sprites);
+        _viewport = viewport;
         _stats?.FrameEnded(frame, _show, _redraw.DrawnFrames, _redraw.SkippedFrames);
     }
 
@@ -113,6 +117,9 @@ public sealed class FrameScheduler : IDisposable
             _renderer.Context.FontsPending = false;
         }
         _redraw.Invalidate();
+        // The font files were read whole and cut down to one face each: let that garbage go back to the system.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void Dispose()

@@ -11,6 +11,8 @@ namespace Escape.Desktop.Rendering;
 internal sealed class RasterWorker : IDisposable
 {
     // A tiny picture drawn first, so the SVG library's start-up cost is paid here and not in the first frame.
+    private const int ParsedKept = 8;
+
     private const string WarmUpSvg = "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#fff'/></svg>";
 
     private readonly object _gate = new();
@@ -18,6 +20,7 @@ internal sealed class RasterWorker : IDisposable
     private readonly ConcurrentQueue<RasterResult> _done = new();
     private readonly Dictionary<string, SvgPicture?> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string?> _problems = new(StringComparer.Ordinal);
+    private readonly LinkedList<string> _parsedOrder = new();
     private readonly ArrayPool<byte> _pool;
     private readonly Thread _thread;
     private readonly Task? _warmUp;
@@ -122,8 +125,12 @@ internal sealed class RasterWorker : IDisposable
         if (!_pictures.TryGetValue(request.Key, out var picture))
         {
             picture = SvgPicture.Load(request.Path, out var problem);
-            _pictures[request.Key] = picture;
             _problems[request.Key] = problem;
+            // A parsed picture is kept only while it may be asked for again at another size: a few, newest last.
+            if (_pictures.Count >= ParsedKept)
+                Forget(_parsedOrder.First!.Value);
+            _pictures[request.Key] = picture;
+            _parsedOrder.AddLast(request.Key);
         }
         if (picture is null)
             return new RasterResult(request, 0, 0, 0, 0, 0, null, _problems[request.Key] ?? "not readable", false);
@@ -140,6 +147,13 @@ internal sealed class RasterWorker : IDisposable
             return new RasterResult(request, picture.Width, picture.Height, factor, w, h, null, $"failed to rasterise at {w}x{h}: {ex.Message}", false);
         }
         return new RasterResult(request, picture.Width, picture.Height, factor, w, h, pixels, null, IsOpaque(pixels, w * h * 4));
+    }
+
+    private void Forget(string key)
+    {
+        _parsedOrder.Remove(key);
+        if (_pictures.Remove(key, out var picture))
+            picture?.Dispose();
     }
 
     private static bool IsOpaque(byte[] rgba, int length)

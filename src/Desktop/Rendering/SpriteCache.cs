@@ -13,7 +13,7 @@ namespace Escape.Desktop.Rendering;
 public sealed class SpriteCache : IDisposable
 {
     /// <summary>Texture bytes kept before pictures out of view are let go.</summary>
-    public const long DefaultBudgetBytes = 96L << 20;
+    public const long DefaultBudgetBytes = 48L << 20;
 
     /// <summary>Bytes uploaded in one frame at most, so a burst of finished pictures never stalls a frame.</summary>
     public const long UploadBytesPerFrame = 12L << 20;
