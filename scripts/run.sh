@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Installs what the game needs and is missing (Debian; as root or through sudo), builds it and starts it.
-# Any arguments are passed on to the game.
+# Installs what the game needs and is missing (Debian; as root or through sudo), builds it when its sources changed
+# since the last build made here, and starts it. Any arguments are passed on to the game.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -48,5 +48,22 @@ if [ ${#missing[@]} -gt 0 ]; then
     fi
 fi
 
-dotnet build src/Desktop/Desktop.csproj -c Release -v quiet -nologo -clp:NoSummary
-exec dotnet src/Desktop/bin/Release/net10.0/escape-the-house.dll "$@"
+game=src/Desktop/bin/Release/net10.0/escape-the-house.dll
+# Marks the sources as they were when this script last built the game; content/ is read at run time, not built.
+stamp=src/Desktop/bin/Release/run.stamp
+sources_changed() {
+    [ -f "$game" ] && [ -f "$stamp" ] || return 0
+    # An edited, added or removed file (removal changes its folder) is newer than the stamp.
+    [ -n "$(find src Directory.Build.props \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)" ]
+}
+
+if sources_changed; then
+    echo "run.sh: building the game"
+    # The build's own folders exist before the stamp, so making them does not count as a change.
+    for project in src/*/*.csproj; do mkdir -p "$(dirname "$project")/bin/Release" "$(dirname "$project")/obj"; done
+    # Taken before the build, so a file saved while it runs counts as changed next time.
+    touch "$stamp.new"
+    dotnet build src/Desktop/Desktop.csproj -c Release -v quiet -nologo -clp:NoSummary
+    mv "$stamp.new" "$stamp"
+fi
+exec dotnet "$game" "$@"

@@ -2,6 +2,7 @@ using System.Text;
 using Escape.Desktop.Audio;
 using Escape.Desktop.Platform;
 using Escape.Desktop.Services;
+using Escape.Desktop.Startup;
 using Escape.Engine.Data;
 using Escape.Engine.Diagnostics;
 using Escape.Game;
@@ -13,29 +14,24 @@ namespace Escape.Desktop;
 
 public static class Program
 {
-    /// <summary>The scene the game starts in when the scene list names none.</summary>
-    public const string FallbackScene = "SampleScene";
-
     public static int Main(string[] args)
     {
         Console.OutputEncoding = new UTF8Encoding(false);
-        Log.AddSink(new ConsoleLogSink());
-        using var fileLog = new FileLogSink(Path.Combine(UserDataPaths.Logs, "game.log"));
-        Log.AddSink(fileLog);
+        // Starts this run's log file; the earlier runs' files move one place back.
+        using var log = RunLog.Start(UserDataPaths.Logs, GameVersion.StartLine(DateTimeOffset.Now), RunLog.DetailAsked(Environment.GetEnvironmentVariable));
 
         var options = LaunchOptions.Parse(args);
         foreach (var problem in options.Problems)
             Log.Warning($"Command line: {problem}; ignored.");
 
         var content = ContentLocator.Find(AppContext.BaseDirectory);
-        if (content is null)
-            Log.Error($"No content folder found at or above {AppContext.BaseDirectory}; pictures and scenes will be missing.");
-        else
-            Log.Info($"Content: {content}");
+        if (content is not null)
+            Log.Debug($"Content: {content}");
 
         TypeRegistry.Register(GameAssembly.Assembly);
         var assets = content is null ? null : new DataAssets(content);
-        ISceneSource scenes = content is null || assets is null ? new CodeSceneSource() : new JsonSceneSource(content, assets);
+        var errors = new ErrorScreen(log.FilePath);
+        var scenes = new GuardedSceneSource(content is null || assets is null ? null : new JsonSceneSource(content, assets), errors);
         var capture = new DesktopScreenCapture();
         var host = new GameHost(new HostOptions
         {
@@ -47,20 +43,16 @@ public static class Program
             Services = PlatformServices.CreateSystem(capture),
             ContentRoot = content,
         });
-
-        var first = options.Scene ?? SceneList.FirstScene(content) ?? FallbackScene;
-        if (!scenes.Exists(first) && first != FallbackScene)
-        {
-            Log.Warning($"Scene \"{first}\" does not exist; starting in {FallbackScene}.");
-            first = FallbackScene;
-        }
-        host.LoadSceneNow(first);
+        errors.Language = host.Localization.SelectedLanguage;
+        FirstScene.Show(host, scenes, errors, content, AppContext.BaseDirectory, options.Scene);
 
         try
         {
             using var game = new DesktopGame(host, options, Path.Combine(content ?? AppContext.BaseDirectory, "art"), capture);
+            errors.QuitRequested += game.Exit;
             game.Run();
-            return game.Succeeded ? 0 : 1;
+            // A run that had to show the error screen did not do what it was started for.
+            return game.Succeeded && errors.Shown is null ? 0 : 1;
         }
         catch (Exception ex)
         {

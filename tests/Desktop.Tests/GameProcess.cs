@@ -27,7 +27,10 @@ internal static class GameProcess
     public static Result Run(params string[] args) => Run(null, args);
 
     /// <summary>Runs the game; <paramref name="environment"/> sets (or, with a null value, removes) variables for it.</summary>
-    public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args) => RunFrom(GameDll, environment, args);
+
+    /// <summary>Runs the game program at <paramref name="gameDll"/>, e.g. a copy of it placed away from the content folder.</summary>
+    public static Result RunFrom(string gameDll, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -38,13 +41,15 @@ internal static class GameProcess
             StandardOutputEncoding = Encoding.UTF8,
             StandardErrorEncoding = Encoding.UTF8,
         };
-        psi.ArgumentList.Add(GameDll);
+        psi.ArgumentList.Add(gameDll);
         foreach (var a in args)
             psi.ArgumentList.Add(a);
         // Keep the player's own log and saves out of test runs.
         var home = Directory.CreateTempSubdirectory("escape-home").FullName;
         psi.Environment["XDG_DATA_HOME"] = home;
         psi.Environment["ESCAPE_DATA_DIR"] = Path.Combine(home, "escape-the-house");
+        // Tests read information lines from the output; a player's console shows warnings and errors only.
+        psi.Environment[Escape.Desktop.Startup.RunLog.DetailVariable] = "1";
         // The test process itself may play through OpenAL's null output; the game sees the machine as it is.
         psi.Environment.Remove("ALSOFT_DRIVERS");
         foreach (var (key, value) in environment ?? new Dictionary<string, string?>())

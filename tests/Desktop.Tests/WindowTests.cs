@@ -126,15 +126,6 @@ public class WindowTests : IDisposable
         return result;
     }
 
-    [WindowFact]
-    public void A_scene_that_does_not_exist_falls_back_to_the_sample_with_a_warning()
-    {
-        var result = GameProcess.Run("--scene", "NoSuchScene", "--frames", "5", "--dump-texts");
-        Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.Contains("NoSuchScene", result.All);
-        Assert.Contains($"[text] Label: {_sample.Text("Label")}", result.Output);
-    }
-
     private static int CountOf(string text, string part)
     {
         var count = 0;

@@ -38,7 +38,7 @@ public sealed class FontLibrary : IDisposable
             Log.Error("No usable font was found on this machine; text will not be drawn.");
         var bold = regular is null ? null : Build(new[] { FontLocator.FindJapanese(bold: true), FontLocator.FindLatin(bold: true) }, files);
         if (files.Count > 0)
-            Log.Info($"Fonts: {string.Join(", ", files)}");
+            Log.Debug($"Fonts: {string.Join(", ", files)}");
         return new FontLibrary(regular, bold, files);
     }
 

@@ -124,7 +124,7 @@ public static class FontLocator
         }
         catch (Exception ex)
         {
-            Log.Info($"fc-list is not usable ({ex.Message}); looking for fonts at known paths.");
+            Log.Debug($"fc-list is not usable ({ex.Message}); looking for fonts at known paths.");
             return Array.Empty<string>();
         }
     }

@@ -6,12 +6,21 @@ namespace Escape.Desktop.Platform;
 /// <summary>The game's scene list, <c>content/scenes/scenes.json</c>: the first entry is the scene the game starts in.</summary>
 public static class SceneList
 {
+    /// <summary>The list's own name among the files of <c>content/scenes</c>.</summary>
+    public const string ListName = "scenes";
+
+    public static string PathIn(string contentRoot) => Path.Combine(contentRoot, "scenes", ListName + ".json");
+
     /// <summary>The first scene named in the list; null (with a log line when the file is damaged) when there is none.</summary>
-    public static string? FirstScene(string? contentRoot)
+    public static string? FirstScene(string? contentRoot) => FirstScene(contentRoot, out _);
+
+    /// <summary>The first scene named in the list, or null and, when the list is there but names none, why.</summary>
+    public static string? FirstScene(string? contentRoot, out string? problem)
     {
+        problem = null;
         if (contentRoot is null)
             return null;
-        var path = Path.Combine(contentRoot, "scenes", "scenes.json");
+        var path = PathIn(contentRoot);
         if (!File.Exists(path))
             return null;
         try
@@ -32,12 +41,13 @@ public static class SceneList
                     if (!string.IsNullOrWhiteSpace(name))
                         return name;
                 }
-            Log.Warning($"Scene list {path} names no scene; starting in the sample scene.");
+            problem = $"Scene list {path} names no scene.";
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Scene list {path} cannot be read: {ex.Message}; starting in the sample scene.");
+            problem = $"Scene list {path} cannot be read: {ex.Message}";
         }
+        Log.Error(problem);
         return null;
     }
 }

@@ -26,12 +26,15 @@ public sealed class JsonSceneSource : ISceneSource
         return file is not null && File.Exists(file);
     }
 
-    public IReadOnlyList<SceneObject>? Build(string sceneName)
+    public IReadOnlyList<SceneObject>? Build(string sceneName) => Load(sceneName).Roots;
+
+    /// <summary>Builds the scene as <see cref="Build"/> does (errors logged) and also hands back what went wrong.</summary>
+    public SceneLoadResult Load(string sceneName)
     {
         var result = SceneReader.Read(ContentRoot, sceneName, Assets);
         foreach (var error in result.Errors)
             Log.Error(error);
         Assets.LogNewErrors();
-        return result.Roots;
+        return result;
     }
 }

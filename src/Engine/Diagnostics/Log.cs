@@ -1,10 +1,12 @@
 namespace Escape.Engine.Diagnostics;
 
-/// <summary>The debug log: information, warning and error lines, fanned out to the registered sinks.</summary>
+/// <summary>The debug log: debug, information, warning and error lines, fanned out to the registered sinks.</summary>
 public static class Log
 {
     private static readonly List<ILogSink> _sinks = new();
     private static readonly object _gate = new();
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 

@@ -22,11 +22,11 @@ public sealed class LocalizationSystem
     private string _language;
 
     /// <param name="contentRoot">The content folder; null leaves every table missing.</param>
-    /// <param name="language">A fixed language; null takes <see cref="LanguageVariable"/>, then the UI culture.</param>
+    /// <param name="language">A fixed language; null takes <see cref="LanguageVariable"/>, then the system's locale.</param>
     public LocalizationSystem(string? contentRoot = null, string? language = null)
     {
         ContentRoot = contentRoot;
-        _language = InitialLanguage(language);
+        _language = InitialLanguage(language, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
         Initialization = new TextOperation<string>("initialisation", _pump);
         _pump.Post(FinishInitialization);
     }
@@ -91,7 +91,8 @@ public sealed class LocalizationSystem
         Task.WaitAll(reads);
     }
 
-    private static string InitialLanguage(string? fixedLanguage)
+    /// <summary>A fixed language, else <see cref="LanguageVariable"/>, else the system's locale.</summary>
+    internal static string InitialLanguage(string? fixedLanguage, Func<string, string?> environment, CultureInfo uiCulture)
     {
         if (fixedLanguage is not null)
         {
@@ -100,7 +101,7 @@ public sealed class LocalizationSystem
                 return language;
             Log.Warning($"Unknown text language \"{fixedLanguage}\"; using the system's.");
         }
-        var fromVariable = Environment.GetEnvironmentVariable(LanguageVariable);
+        var fromVariable = environment(LanguageVariable);
         if (!string.IsNullOrEmpty(fromVariable))
         {
             var language = TextLanguages.Normalize(fromVariable);
@@ -108,7 +109,7 @@ public sealed class LocalizationSystem
                 return language;
             Log.Warning($"{LanguageVariable}=\"{fromVariable}\" is not a known text language (ja, en); using the system's.");
         }
-        return TextLanguages.FromCulture(CultureInfo.CurrentUICulture);
+        return TextLanguages.FromSystem(environment, uiCulture);
     }
 
     private void FinishInitialization()

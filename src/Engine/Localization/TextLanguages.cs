@@ -15,6 +15,24 @@ public static class TextLanguages
     public static string FromCulture(CultureInfo culture) =>
         culture.Name.StartsWith(Japanese, StringComparison.OrdinalIgnoreCase) ? Japanese : English;
 
+    /// <summary>The locale variables that name the language of messages, the one that wins first.</summary>
+    public static IReadOnlyList<string> LocaleVariables { get; } = new[] { "LC_ALL", "LC_MESSAGES", "LANG" };
+
+    /// <summary>
+    /// The system's language: the first locale variable that is set decides (Japanese for a Japanese locale, English
+    /// for any other, "C" included); with none set, the UI culture does.
+    /// </summary>
+    public static string FromSystem(Func<string, string?> environment, CultureInfo uiCulture)
+    {
+        foreach (var name in LocaleVariables)
+        {
+            var value = environment(name);
+            if (!string.IsNullOrWhiteSpace(value))
+                return Normalize(value) == Japanese ? Japanese : English;
+        }
+        return FromCulture(uiCulture);
+    }
+
     /// <summary>"ja", "JA", "ja-JP" or "ja_JP.UTF-8" to "ja" (likewise for English); null for anything else.</summary>
     public static string? Normalize(string? value)
     {

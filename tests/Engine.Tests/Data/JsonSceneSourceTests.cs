@@ -117,6 +117,19 @@ public sealed class JsonSceneSourceTests : IDisposable
         Assert.StartsWith("scenes/Bad.json: malformed JSON", Assert.Single(Errors()));
     }
 
+    [Theory]
+    [InlineData("""{ "objects": [ { "name": """, false, "scenes/Bad.json: malformed JSON")]
+    [InlineData("""{ "objects": [ { "name": "Root", "components": [ { "type": "DataProbe", "Count": "x" } ] } ] }""", true, "scenes/Bad.json: Root#DataProbe.Count")]
+    public void Load_hands_back_the_errors_it_logs_with_the_roots_when_there_are_any(string json, bool built, string error)
+    {
+        _content.Write("scenes/Bad.json", json);
+        var assets = new DataAssets(_content.Root);
+        var result = new JsonSceneSource(_content.Root, assets).Load("Bad");
+        Assert.Equal(built, result.Roots is not null);
+        Assert.StartsWith(error, Assert.Single(result.Errors));
+        Assert.Equal(result.Errors, Errors());
+    }
+
     [Fact]
     public void A_scene_name_that_leaves_the_content_folder_does_not_exist()
     {

@@ -256,6 +256,37 @@ public class StringTableTests
     public void Language_settings_are_normalised_or_rejected(string value, string? expected) =>
         Assert.Equal(expected, TextLanguages.Normalize(value));
 
+    [Theory]
+    [InlineData(null, null, "ja_JP.UTF-8", "en-US", "ja")]
+    [InlineData(null, null, "en_US.UTF-8", "ja-JP", "en")]
+    [InlineData(null, null, "fr_FR.UTF-8", "ja-JP", "en")]
+    [InlineData("C", null, "ja_JP.UTF-8", "ja-JP", "en")]
+    [InlineData("ja_JP.UTF-8", "en_US.UTF-8", "en_US.UTF-8", "en-US", "ja")]
+    [InlineData(null, "ja_JP.UTF-8", "en_GB.UTF-8", "en-US", "ja")]
+    [InlineData("", "", "", "ja-JP", "ja")]
+    [InlineData(null, null, null, "en-US", "en")]
+    public void The_system_language_comes_from_the_first_locale_variable_set_then_from_the_ui_culture(
+        string? lcAll, string? lcMessages, string? lang, string culture, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
+        Assert.Equal(expected, TextLanguages.FromSystem(name => environment.GetValueOrDefault(name), CultureInfo.GetCultureInfo(culture)));
+    }
+
+    [Theory]
+    [InlineData("en", "ja_JP.UTF-8", "en", false)]
+    [InlineData("ja", "en_US.UTF-8", "ja", false)]
+    [InlineData("klingon", "ja_JP.UTF-8", "ja", true)]
+    [InlineData(null, "ja_JP.UTF-8", "ja", false)]
+    public void The_language_variable_wins_over_the_locale_and_a_bad_value_falls_back_to_it_with_a_warning(
+        string? escapeLang, string lang, string expected, bool warned)
+    {
+        using var log = new CapturedLog();
+        var environment = new Dictionary<string, string?> { [LocalizationSystem.LanguageVariable] = escapeLang, ["LANG"] = lang };
+        var language = LocalizationSystem.InitialLanguage(null, name => environment.GetValueOrDefault(name), CultureInfo.InvariantCulture);
+        Assert.Equal(expected, language);
+        Assert.Equal(warned, log.At(LogLevel.Warning).Any(m => m.Contains(LocalizationSystem.LanguageVariable)));
+    }
+
     [Fact]
     public void A_fixed_language_wins_over_the_environment_variable()
     {

@@ -14,7 +14,6 @@ namespace Escape.Game.Tests.Content;
 /// Every name the shipped content uses resolves: scenes and assets load, and in the running stage every picture,
 /// clip, text key, item id, viewpoint name and event binding exists, and the lists the spots restore hold no gaps.
 /// </summary>
-[Collection("Game statics")]
 public class HouseContentTests
 {
     private static readonly string[] Languages = ["ja", "en"];

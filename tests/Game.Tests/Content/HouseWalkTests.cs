@@ -9,7 +9,6 @@ namespace Escape.Game.Tests.Content;
 /// Walks the shipped house as a player would: only taps on the cursor buttons and the move spots change the view,
 /// and every item lying free is picked up on the way.
 /// </summary>
-[Collection("Game statics")]
 public class HouseWalkTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Escape.Engine.Ui;
 namespace Escape.Game.Tests.Content;
 
 /// <summary>The stage the generator builds, played headless on its three-viewpoint stand-in house.</summary>
-[Collection("Game statics")]
 public class StageSceneTests
 {
     [Fact]

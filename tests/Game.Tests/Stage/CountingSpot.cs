@@ -1,9 +1,0 @@
-namespace Escape.Game.Tests.Stage;
-
-/// <summary>A tap handler that only counts its taps.</summary>
-public sealed class CountingSpot : TapCollider
-{
-    public int Taps;
-
-    protected override void OnTap() => Taps++;
-}
