@@ -1,6 +1,7 @@
 using Escape.Desktop.Audio;
 using Escape.Desktop.Fonts;
 using Escape.Desktop.Input;
+using Escape.Desktop.Platform;
 using Escape.Desktop.Rendering;
 using Escape.Desktop.Services;
 using Escape.Engine.Diagnostics;
@@ -42,6 +43,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _applyingSize;
     private int _frame;
     private bool _finishing;
+    private MinimiseWatch? _minimise;
 
     public DesktopGame(GameHost host, LaunchOptions options, string artRoot, DesktopScreenCapture? capture = null)
     {
@@ -86,6 +88,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _windowedSize = (w, h);
         ApplySize(w, h);
         TouchPanel.EnableMouseTouchPoint = false;
+        _minimise = new MinimiseWatch(SdlWindowState.Reader(Window.Handle), _host.Services.App);
         base.Initialize();
     }
 
@@ -113,6 +116,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         foreach (var (viewpoint, frame) in _options.Moves)
             if (frame == _frame + 1)
                 MoveView(viewpoint);
+        foreach (var (kind, frame) in _options.Adverts)
+            if (frame == _frame + 1)
+                ScriptedAdvert.Request(kind, _host);
+        _minimise?.Update();
         _host.Step(StepSeconds);
         (_host.Audio.Device as MonoGameAudioDevice)?.Update();
         _frame++;
@@ -318,18 +325,16 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _frames.Invalidate();
     }
 
+    // Only a minimise sends the app to the background (MinimiseWatch); leaving the window still saves.
     private void OnFocusChanged(bool active)
     {
         // Coming back may mean the window was covered: draw it again.
         _frames.Invalidate();
         if (active)
-        {
-            _host.Services.App.NotifyForeground();
             return;
-        }
         _pointer.Cancel();
         _focusLost = true;
-        _host.Services.App.NotifyBackground();
+        _host.FlushStore();
     }
 
     private void OnExiting(object? sender, EventArgs e)

@@ -29,6 +29,9 @@ public sealed class LaunchOptions
     /// <summary>Scripted moves of the stage's view to a viewpoint on a frame, for screenshots of the house.</summary>
     public List<(string Viewpoint, int Frame)> Moves { get; } = new();
 
+    /// <summary>Scripted advert requests: a full-screen advert asked for on a frame, as the game's callers would.</summary>
+    public List<(Escape.Engine.Services.AdKind Kind, int Frame)> Adverts { get; } = new();
+
     /// <summary>Print every visible text label on exit, so a test can read what the screen said.</summary>
     public bool DumpTexts { get; private set; }
 
@@ -114,6 +117,16 @@ public sealed class LaunchOptions
                             o.Moves.Add((viewpoint, frame));
                         else
                             o.Problems.Add($"--goto {g}: expected VIEWPOINT@FRAME");
+                    }
+                    break;
+                case "--advert":
+                    if (Value() is { } a)
+                    {
+                        var (kind, frame) = SplitFrame(a);
+                        if (frame > 0 && ScriptedAdvert.TryParseKind(kind, out var adKind))
+                            o.Adverts.Add((adKind, frame));
+                        else
+                            o.Problems.Add($"--advert {a}: expected interstitial, rewarded or app-open, then @FRAME");
                     }
                     break;
                 case "--window":

@@ -8,6 +8,7 @@ using Escape.Engine.Diagnostics;
 using Escape.Game;
 using Escape.Engine.Hosting;
 using Escape.Engine.Services;
+using Escape.Engine.Settings;
 using Escape.Engine.Storage;
 
 namespace Escape.Desktop;
@@ -33,16 +34,21 @@ public static class Program
         var errors = new ErrorScreen(log.FilePath);
         var scenes = new GuardedSceneSource(content is null || assets is null ? null : new JsonSceneSource(content, assets), errors);
         var capture = new DesktopScreenCapture();
+        var settings = SettingsFile.Load(Path.Combine(UserDataPaths.Root, SettingsFile.FileName));
+        var placards = new AdPlacards();
+        var services = PlatformServices.CreateSystem(capture, placards);
+        if (services.Ads is SimulatedAdNetwork network)
+            AdSettings.Apply(settings, network);
         var host = new GameHost(new HostOptions
         {
             Scenes = scenes,
             Assets = assets,
             Store = new FilePreferenceStore(UserDataPaths.Saves),
             AudioDevice = DesktopAudio.CreateDevice(),
-            // TODO: a presenter that draws the advert placards once the game has one; until then they close by themselves.
-            Services = PlatformServices.CreateSystem(capture),
+            Services = services,
             ContentRoot = content,
         });
+        placards.Attach(host);
         errors.Language = host.Localization.SelectedLanguage;
         FirstScene.Show(host, scenes, errors, content, AppContext.BaseDirectory, options.Scene);
 

@@ -38,9 +38,26 @@ public sealed class GameHost
         Current = this;
     }
 
+    /// <summary>
+    /// Raised by <see cref="FlushStore"/> before the store is written (the window closing, the app going to the
+    /// background), so a value held back for the moment can be put right first. A failing handler is logged.
+    /// </summary>
+    public event Action? StoreFlushing;
+
     /// <summary>Writes the preference store out; a failure is logged, never thrown into the frame.</summary>
     public void FlushStore()
     {
+        foreach (var handler in StoreFlushing?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((Action)handler)();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"A handler run before saving preferences failed: {ex}");
+            }
+        }
         try
         {
             Store.Flush();

@@ -104,4 +104,26 @@ public class PlatformServicesTests
         host.Step(1f / 60f);
         Assert.Equal(1, store.FlushCount);
     }
+
+    [Fact]
+    public void What_runs_before_a_flush_is_saved_with_it_and_a_failing_handler_stops_neither_the_others_nor_the_save()
+    {
+        var app = new AppLifecycle();
+        var store = new MemoryPreferenceStore();
+        using var t = new TestHost();
+        var host = new GameHost(new HostOptions { Services = new PlatformServices { App = app }, Store = store });
+        host.StoreFlushing += () => throw new InvalidOperationException("broken handler");
+        host.StoreFlushing += () => store.SetInt("BGMEnabled", 1);
+        store.SetInt("BGMEnabled", 0);
+
+        app.NotifyBackground();
+        host.Step(1f / 60f);
+        Assert.Equal(1, store.Relaunch().GetInt("BGMEnabled", -1));
+        Assert.True(t.Logs.Any(LogLevel.Error, m => m.Contains("broken handler")));
+
+        store.SetInt("BGMEnabled", 0);
+        host.FlushStore();
+        Assert.Equal(1, store.Relaunch().GetInt("BGMEnabled", -1));
+        Assert.Equal(2, store.FlushCount);
+    }
 }

@@ -251,7 +251,7 @@ public class HouseContentTests
         Assert.Empty(unobtainable);
     }
 
-    private static bool ArtExists(string sprite)
+    internal static bool ArtExists(string sprite)
     {
         var stem = Path.Combine(StageContent.Root, "art", sprite);
         return File.Exists(stem) || File.Exists(stem + ".svg") || File.Exists(stem + ".png");
@@ -264,7 +264,7 @@ public class HouseContentTests
             .SelectMany(p => p.Value.EnumerateArray()).Select(e => e.GetProperty("name").GetString()!).ToHashSet();
     }
 
-    private static HashSet<string> TableKeys(string language, string table)
+    internal static HashSet<string> TableKeys(string language, string table)
     {
         var path = Path.Combine(StageContent.Root, "text", language, table + ".json");
         if (!File.Exists(path))

@@ -35,6 +35,7 @@ public sealed class StageFrame
         var doc = new SceneDoc();
         AddSound(doc);
         AddInventory(doc);
+        AddAdverts(doc);
 
         var canvas = doc.Root(CanvasName).At(0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
         canvas.Add("Image").Set("Color", "#4a3b2e").Set("RaycastTarget", false);
@@ -80,6 +81,19 @@ public sealed class StageFrame
             .Set("specificAmbienceSource", specific.RefTo("AudioSource"))
             .Set("audioDatabase", Json.Asset("AudioDatabase"));
         sound.Add("AudioLoader").Set("audioDatabase", Json.Asset("AudioDatabase"));
+    }
+
+    // The network's start-up and the app-open advert live for the run (a later stage load's copies remove
+    // themselves); the banner, interstitial and rewarded advert and the foreground watch belong to the stage.
+    private static void AddAdverts(SceneDoc doc)
+    {
+        doc.Root("AdManager").Add("AdManager");
+        doc.Root("AppOpenAdManager").Add("AppOpenAdManager").Set("adUnitId_Android", "desktop-app-open");
+        var adverts = doc.Root("Adverts");
+        adverts.Child("Banner").Add("ShowBannerAds").Set("adUnitId_Android", "desktop-banner");
+        adverts.Child("Interstitial").Add("ShowInterstitialAds").Set("adUnitId_Android", "desktop-interstitial");
+        adverts.Child("Rewarded").Add("ShowRewardAds").Set("adUnitId_Android", "desktop-rewarded");
+        adverts.Child("AppOpen").Add("MainScene");
     }
 
     private void AddInventory(SceneDoc doc) =>
