@@ -17,6 +17,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.GiveBackLargeBlocks();
         Console.OutputEncoding = new UTF8Encoding(false);
         // Starts this run's log file; the earlier runs' files move one place back.
         using var log = RunLog.Start(UserDataPaths.Logs, GameVersion.StartLine(DateTimeOffset.Now), RunLog.DetailAsked(Environment.GetEnvironmentVariable));

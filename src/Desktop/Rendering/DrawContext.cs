@@ -55,7 +55,7 @@ public sealed class DrawContext
         return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
     }
 
-    /// <summary>Fills a local rectangle of an object with a colour.</summary>
+    /// <summary>Fills a local rectangle of an object with a colour; a solid colour is written without blending.</summary>
     public void FillRect(Rect local, Affine toWindow, Color color, float alpha = 1f) =>
-        Batch.Draw(White, local, toWindow, Premultiplied(color, alpha));
+        Batch.Draw(White, local, toWindow, Premultiplied(color, alpha), exact: true, opaque: true);
 }

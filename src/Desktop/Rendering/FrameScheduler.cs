@@ -92,6 +92,8 @@ public sealed class FrameScheduler : IDisposable
     public void Draw(GraphicsDevice device, World world, CanvasViewport viewport, bool mustShow, int frame)
     {
         device.Clear(XnaColor.Black);
+        if (_sprites is not null && viewport != _viewport)
+            _sprites.BudgetBytes = SpriteCache.BudgetFor(viewport.WindowWidth, viewport.WindowHeight);
         var version = world.Version;
         var whole = _renderer?.Draw(world, viewport) ?? true;
         _redraw.Drawn(version, whole, _renderer?.Context.Animating ?? false);
@@ -117,9 +119,6 @@ public sealed class FrameScheduler : IDisposable
             _renderer.Context.FontsPending = false;
         }
         _redraw.Invalidate();
-        // The font files were read whole and cut down to one face each: let that garbage go back to the system.
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void Dispose()

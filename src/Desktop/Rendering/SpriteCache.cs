@@ -12,8 +12,18 @@ namespace Escape.Desktop.Rendering;
 /// </summary>
 public sealed class SpriteCache : IDisposable
 {
-    /// <summary>Texture bytes kept before pictures out of view are let go.</summary>
+    /// <summary>Texture bytes kept before pictures out of view are let go, until a window size sets the budget.</summary>
     public const long DefaultBudgetBytes = 48L << 20;
+
+    /// <summary>
+    /// Screenfuls of pixels the budget holds: the view on screen and the pictures of the views one move away
+    /// (about one and a half screens each) fit with room to spare, so only views left behind are let go.
+    /// </summary>
+    public const int ScreensKept = 10;
+
+    public const long MinBudgetBytes = 16L << 20;
+
+    public const long MaxBudgetBytes = 256L << 20;
 
     /// <summary>Bytes uploaded in one frame at most, so a burst of finished pictures never stalls a frame.</summary>
     public const long UploadBytesPerFrame = 12L << 20;
@@ -22,7 +32,6 @@ public sealed class SpriteCache : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly string _artRoot;
-    private readonly long _budgetBytes;
     private readonly RasterWorker _worker;
     private readonly ArrayPool<byte> _pool;
     private readonly Dictionary<string, Entry> _byName = new(StringComparer.Ordinal);
@@ -38,11 +47,18 @@ public sealed class SpriteCache : IDisposable
     {
         _device = device;
         _artRoot = artRoot;
-        _budgetBytes = budgetBytes;
+        BudgetBytes = budgetBytes;
         // Few buffers kept per size: they are only in flight between the worker and the upload.
         _pool = ArrayPool<byte>.Create(64 << 20, 2);
         _worker = new RasterWorker(_pool, warmUp);
     }
+
+    /// <summary>Texture bytes kept before the least recently drawn pictures are let go.</summary>
+    public long BudgetBytes { get; set; }
+
+    /// <summary>The budget for a window of this size: a number of screenfuls, within sensible bounds.</summary>
+    public static long BudgetFor(int windowWidth, int windowHeight) =>
+        Math.Clamp(ScreensKept * 4L * Math.Max(1, windowWidth) * Math.Max(1, windowHeight), MinBudgetBytes, MaxBudgetBytes);
 
     /// <summary>How many textures have been rasterised so far (a test sees re-rasterisation through it).</summary>
     public int Rasterisations { get; private set; }
@@ -176,7 +192,7 @@ public sealed class SpriteCache : IDisposable
                 _pool.Return(result.Pixels);
             }
         }
-        if (TextureBytes > _budgetBytes)
+        if (TextureBytes > BudgetBytes)
             Trim();
         return arrived;
     }
@@ -197,7 +213,7 @@ public sealed class SpriteCache : IDisposable
         _evictable.Sort((a, b) => a.Raster.LastUsed.CompareTo(b.Raster.LastUsed));
         foreach (var (entry, raster) in _evictable)
         {
-            if (TextureBytes <= _budgetBytes)
+            if (TextureBytes <= BudgetBytes)
                 break;
             Drop(entry, raster);
         }
