@@ -4,6 +4,7 @@ using Escape.Desktop.Input;
 using Escape.Desktop.Platform;
 using Escape.Desktop.Rendering;
 using Escape.Desktop.Services;
+using Escape.Desktop.Startup;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Input;
@@ -45,14 +46,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _finishing;
     private MinimiseWatch? _minimise;
 
-    public DesktopGame(GameHost host, LaunchOptions options, string artRoot, DesktopScreenCapture? capture = null)
+    public DesktopGame(GameHost host, LaunchOptions options, string artRoot, DesktopScreenCapture? capture = null, StartupLoads? loads = null)
     {
         _host = host;
         _capture = capture;
         _options = options;
         _artRoot = artRoot;
-        // Fonts and the SVG library start loading now, while the window opens.
-        _frames = new FrameScheduler(options.StatsPath) { WaitForEverything = options.Frames is not null };
+        // Fonts and the SVG library load on workers (from launch, when begun there) while the window opens.
+        _frames = new FrameScheduler(options.StatsPath, loads) { WaitForEverything = options.Frames is not null };
         _graphics = new GraphicsDeviceManager(this)
         {
             HardwareModeSwitch = false,
@@ -102,6 +103,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _frames.Load(GraphicsDevice, _artRoot);
         UpdateViewport();
+        _frames.AskForFirstPictures(_host.World, Viewport);
     }
 
     protected override void Update(GameTime gameTime)

@@ -18,6 +18,8 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeHeap.GiveBackLargeBlocks();
+        // The fonts and the SVG library load while the game's data is read and the window opens.
+        var loads = StartupLoads.Begin();
         Console.OutputEncoding = new UTF8Encoding(false);
         // Starts this run's log file; the earlier runs' files move one place back.
         using var log = RunLog.Start(UserDataPaths.Logs, GameVersion.StartLine(DateTimeOffset.Now), RunLog.DetailAsked(Environment.GetEnvironmentVariable));
@@ -51,11 +53,14 @@ public static class Program
         });
         placards.Attach(host);
         errors.Language = host.Localization.SelectedLanguage;
-        FirstScene.Show(host, scenes, errors, content, AppContext.BaseDirectory, options.Scene);
+        // The first scene is built on a worker while the window is made; the load below then finds it built.
+        if ((options.Scene ?? SceneList.PeekFirstScene(content)) is { } first && scenes.Exists(first))
+            scenes.Prepare(first);
 
         try
         {
-            using var game = new DesktopGame(host, options, Path.Combine(content ?? AppContext.BaseDirectory, "art"), capture);
+            using var game = new DesktopGame(host, options, Path.Combine(content ?? AppContext.BaseDirectory, "art"), capture, loads);
+            FirstScene.Show(host, scenes, errors, content, AppContext.BaseDirectory, options.Scene);
             errors.QuitRequested += game.Exit;
             game.Run();
             // A run that had to show the error screen did not do what it was started for.

@@ -1,5 +1,6 @@
 using Escape.Desktop.Diagnostics;
 using Escape.Desktop.Fonts;
+using Escape.Desktop.Startup;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Microsoft.Xna.Framework.Graphics;
@@ -9,8 +10,8 @@ namespace Escape.Desktop.Rendering;
 
 /// <summary>
 /// The window's drawing side: what to draw with (pictures, fonts), when a frame is worth drawing at all, and
-/// whether a drawn frame goes to the screen. Fonts and the SVG library start loading on worker threads as
-/// soon as this is made, so the window opens and the first scene is drawn without waiting for them in turn.
+/// whether a drawn frame goes to the screen. Fonts and the SVG library load on worker threads (begun at launch,
+/// or when this is made), so the window opens and the first scene is drawn without waiting for them in turn.
 /// </summary>
 public sealed class FrameScheduler : IDisposable
 {
@@ -24,12 +25,15 @@ public sealed class FrameScheduler : IDisposable
     private FontLibrary? _fonts;
     private bool _fontsTaken;
     private bool _show = true;
+    private bool _firstShown;
     private CanvasViewport _viewport;
 
-    public FrameScheduler(string? statsPath = null)
+    /// <param name="loads">The fonts and the SVG library, when their loading was begun earlier.</param>
+    public FrameScheduler(string? statsPath = null, StartupLoads? loads = null)
     {
-        _fontsLoading = Task.Run(FontLibrary.Create);
-        _svgWarmUp = Task.Run(RasterWorker.WarmUp);
+        loads ??= StartupLoads.Begin();
+        _fontsLoading = loads.Fonts;
+        _svgWarmUp = loads.SvgWarmUp;
         if (statsPath is not null)
         {
             try
@@ -60,6 +64,19 @@ public sealed class FrameScheduler : IDisposable
         _renderer.Context.FontsPending = true;
         if (WaitForEverything)
             TakeFonts();
+    }
+
+    /// <summary>
+    /// Asks for every picture the first frame shows, as soon as the window's size is known: a draw that is never
+    /// shown, so the pictures are being made while the first step runs.
+    /// </summary>
+    public void AskForFirstPictures(World world, CanvasViewport viewport)
+    {
+        if (_renderer is null || WaitForEverything)
+            return;
+        _sprites!.BudgetBytes = SpriteCache.BudgetFor(viewport.WindowWidth, viewport.WindowHeight);
+        _renderer.Draw(world, viewport);
+        _redraw.Invalidate();
     }
 
     /// <summary>Asks for the next frame to be drawn (input, a resize, the window shown again, a placard).</summary>
@@ -98,6 +115,11 @@ public sealed class FrameScheduler : IDisposable
         var whole = _renderer?.Draw(world, viewport) ?? true;
         _redraw.Drawn(version, whole, _renderer?.Context.Animating ?? false);
         _show = whole || mustShow;
+        if (_show && !_firstShown)
+        {
+            _firstShown = true;
+            StartupLoads.AfterFirstFrame();
+        }
         _viewport = viewport;
         _stats?.FrameEnded(frame, _show, _redraw.DrawnFrames, _redraw.SkippedFrames);
     }

@@ -10,10 +10,28 @@ namespace Escape.Desktop.Rendering;
 /// </summary>
 internal sealed class RasterWorker : IDisposable
 {
-    // A tiny picture drawn first, so the SVG library's start-up cost is paid here and not in the first frame.
     private const int ParsedKept = 8;
 
-    private const string WarmUpSvg = "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#fff'/></svg>";
+    // A small picture drawn first, with one of each kind of shape and paint the art uses, so the SVG library's
+    // start-up (its code made ready) is paid here and not by the first view's pictures.
+    private const string WarmUpSvg = """
+        <svg xmlns='http://www.w3.org/2000/svg' width='64' height='64' viewBox='0 0 64 64'>
+          <defs><linearGradient id='g' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#fff'/><stop offset='1' stop-color='#000'/></linearGradient></defs>
+          <rect x='2' y='2' width='60' height='60' rx='6' fill='url(#g)' opacity='0.9'/>
+          <g transform='translate(4 4)'><circle cx='16' cy='16' r='10' fill='#3b6a64' stroke='#fbf4e6' stroke-width='2'/>
+          <ellipse cx='40' cy='16' rx='10' ry='6' fill='#4f8a83'/></g>
+          <line x1='4' y1='40' x2='60' y2='40' stroke='#222' stroke-width='3' stroke-linecap='round' stroke-linejoin='round' stroke-dasharray='4 2'/>
+          <polygon points='8,60 16,44 24,60' fill='#a00'/><path d='M32 44 L40 60 L48 44 Z' fill='none' stroke='#00a'/>
+        </svg>
+        """;
+
+    // Text in a picture costs the library's font look-up and shaping on first use: paid on a thread of its own,
+    // beside the first view's pictures (which have none).
+    private const string TextWarmUpSvg = """
+        <svg xmlns='http://www.w3.org/2000/svg' width='32' height='16'>
+          <text x='16' y='12' font-size='10' font-family='DejaVu Sans, Noto Sans CJK JP, sans-serif' text-anchor='middle' font-weight='bold' fill='#4B3A30'>1鍵</text>
+        </svg>
+        """;
 
     private readonly object _gate = new();
     private readonly LinkedList<RasterRequest> _queue = new();
@@ -94,15 +112,20 @@ internal sealed class RasterWorker : IDisposable
         }
     }
 
-    /// <summary>Parses and draws a tiny picture, so the SVG library's start-up is paid before the first real one.</summary>
-    public static void WarmUp()
+    /// <summary>Parses and draws a small picture, so the SVG library's start-up is paid before the first real one.</summary>
+    public static void WarmUp() => DrawOnce(WarmUpSvg, "shapes");
+
+    /// <summary>The same for text in pictures.</summary>
+    public static void WarmUpText() => DrawOnce(TextWarmUpSvg, "text");
+
+    private static void DrawOnce(string svg, string what)
     {
-        var path = Path.Combine(Path.GetTempPath(), $"escape-warm-up-{Environment.ProcessId}.svg");
+        var path = Path.Combine(Path.GetTempPath(), $"escape-warm-up-{what}-{Environment.ProcessId}.svg");
         try
         {
-            File.WriteAllText(path, WarmUpSvg);
+            File.WriteAllText(path, svg);
             using var picture = SvgPicture.Load(path, out _);
-            picture?.Rasterize(4, 4);
+            picture?.Rasterize(32, 32);
         }
         catch (Exception)
         {
