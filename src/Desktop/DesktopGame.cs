@@ -53,7 +53,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _options = options;
         _artRoot = artRoot;
         // Fonts and the SVG library load on workers (from launch, when begun there) while the window opens.
-        _frames = new FrameScheduler(options.StatsPath, loads) { WaitForEverything = options.Frames is not null };
+        _frames = new FrameScheduler(options.StatsPath, loads) { WaitForEverything = options.Frames is not null, DrawAll = options.DrawAll };
         _graphics = new GraphicsDeviceManager(this)
         {
             HardwareModeSwitch = false,

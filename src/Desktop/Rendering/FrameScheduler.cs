@@ -50,6 +50,9 @@ public sealed class FrameScheduler : IDisposable
     /// <summary>Scripted runs: every frame drawn waits for its pictures and fonts, so each frame is whole.</summary>
     public bool WaitForEverything { get; init; }
 
+    /// <summary>Every layer drawn in full (see <see cref="SceneRenderer.LeavesOutCovered"/>).</summary>
+    public bool DrawAll { get; init; }
+
     public SpriteCache? Sprites => _sprites;
 
     public RedrawTracker Redraw => _redraw;
@@ -60,7 +63,7 @@ public sealed class FrameScheduler : IDisposable
     public void Load(GraphicsDevice device, string artRoot)
     {
         _sprites = new SpriteCache(device, artRoot, warmUp: _svgWarmUp) { WaitForPictures = WaitForEverything };
-        _renderer = new SceneRenderer(device, _sprites, null);
+        _renderer = new SceneRenderer(device, _sprites, null) { LeavesOutCovered = !DrawAll };
         _renderer.Context.FontsPending = true;
         if (WaitForEverything)
             TakeFonts();
@@ -108,7 +111,9 @@ public sealed class FrameScheduler : IDisposable
     /// <summary>Draws the world; whether it goes to the screen is <see cref="ShowThisFrame"/>.</summary>
     public void Draw(GraphicsDevice device, World world, CanvasViewport viewport, bool mustShow, int frame)
     {
-        device.Clear(XnaColor.Black);
+        // The renderer clears the window itself (with the colour of a layer that covers the canvas, when one does).
+        if (_renderer is null)
+            device.Clear(XnaColor.Black);
         if (_sprites is not null && viewport != _viewport)
             _sprites.BudgetBytes = SpriteCache.BudgetFor(viewport.WindowWidth, viewport.WindowHeight);
         var version = world.Version;

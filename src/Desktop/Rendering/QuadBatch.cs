@@ -48,6 +48,27 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// A translucent plain layer that will cover what is drawn from now on, folded into it instead of filled
+    /// over it: each colour drawn becomes what it would look like under the layer (its colour mixed towards
+    /// the layer's by <paramref name="amount"/>, in proportion to its own coverage). Null ends the veil.
+    /// Done with the effect's fog at a constant depth, so it costs no extra fill.
+    /// </summary>
+    public void SetVeil(Microsoft.Xna.Framework.Color? color, float amount)
+    {
+        Flush();
+        if (color is not { } c || amount <= 0f)
+        {
+            _effect.FogEnabled = false;
+            return;
+        }
+        _effect.FogEnabled = true;
+        _effect.FogColor = c.ToVector3();
+        // Every vertex lies at depth 0, where the fog factor is start / (start - end): the amount.
+        _effect.FogStart = amount;
+        _effect.FogEnd = amount - 1f;
+    }
+
     public void Begin(int windowWidth, int windowHeight, Rectangle clip)
     {
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, windowWidth, windowHeight, 0, 0, 1);

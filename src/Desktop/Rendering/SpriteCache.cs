@@ -26,7 +26,7 @@ public sealed class SpriteCache : IDisposable
     public const long MaxBudgetBytes = 256L << 20;
 
     /// <summary>Bytes uploaded in one frame at most, so a burst of finished pictures never stalls a frame.</summary>
-    public const long UploadBytesPerFrame = 12L << 20;
+    public const long UploadBytesPerFrame = 4L << 20;
 
     private const int MaxRastersPerPicture = 4;
 
