@@ -89,8 +89,9 @@ def read(path):
         if parts[0] == 'first_frame_ms':
             first = float(parts[1])
         else:
-            f, ms, cpu, rss, alloc, drawn, skipped, worst = parts
-            rows[int(f)] = dict(ms=float(ms), cpu=float(cpu), rss=int(rss), alloc=int(alloc), drawn=int(drawn), worst=float(worst))
+            f, ms, cpu, rss, alloc, drawn, skipped, worst, textures, managed = parts
+            rows[int(f)] = dict(ms=float(ms), cpu=float(cpu), rss=int(rss), alloc=int(alloc), drawn=int(drawn), worst=float(worst),
+                                textures=int(textures), managed=int(managed))
     return first, rows
 gpath, epath, start, tour_end, still_from, end, moves = sys.argv[1], sys.argv[2], *map(int, sys.argv[3:])
 (gf, g), (ef, e) = read(gpath), read(epath)
@@ -118,5 +119,7 @@ row('resident after every viewpoint', at(g, still_from)['rss'] / 1024, at(e, sti
 a, b = at(g, still_from), at(g, end)
 print(f"{'main-thread bytes per still frame (game)':<44} {(b['alloc'] - a['alloc']) / max(1, end - still_from):>10.1f}")
 print(f"{'frames drawn in the still stretch (game)':<44} {b['drawn'] - a['drawn']:>10d} of {end - still_from}")
+print(f"{'of the resident: picture textures (game)':<44} {a['textures'] / 1024:>10.1f} MB")
+print(f"{'of the resident: managed heap committed':<44} {a['managed'] / 1024:>10.1f} {at(e, still_from)['managed'] / 1024:>10.1f} MB")
 print(f"worst frame target: 16.7 ms -> {'met' if worst(g, start, tour_end + 30) <= 16.7 else 'NOT met'}")
 EOF

@@ -10,11 +10,11 @@ public class DrawSkipWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    // frame -> frames drawn so far, from the figures lines ("frame ms cpu rss alloc drawn skipped worst").
+    // frame -> frames drawn so far, from the figures lines ("frame ms cpu rss alloc drawn skipped worst textures managed").
     private static Dictionary<int, int> Drawn(string stats) =>
         File.ReadLines(stats)
             .Select(l => l.Split(' '))
-            .Where(p => p.Length == 8 && int.TryParse(p[0], out _))
+            .Where(p => p.Length == 10 && int.TryParse(p[0], out _))
             .ToDictionary(p => int.Parse(p[0]), p => int.Parse(p[5]));
 
     [WindowFact]

@@ -105,7 +105,7 @@ public sealed class FrameScheduler : IDisposable
     public void Skipped(int frame)
     {
         _redraw.Skipped();
-        _stats?.FrameEnded(frame, shown: false, _redraw.DrawnFrames, _redraw.SkippedFrames);
+        _stats?.FrameEnded(frame, shown: false, _redraw.DrawnFrames, _redraw.SkippedFrames, _sprites?.TextureBytes ?? 0);
     }
 
     /// <summary>Draws the world; whether it goes to the screen is <see cref="ShowThisFrame"/>.</summary>
@@ -126,7 +126,7 @@ public sealed class FrameScheduler : IDisposable
             StartupLoads.AfterFirstFrame();
         }
         _viewport = viewport;
-        _stats?.FrameEnded(frame, _show, _redraw.DrawnFrames, _redraw.SkippedFrames);
+        _stats?.FrameEnded(frame, _show, _redraw.DrawnFrames, _redraw.SkippedFrames, _sprites?.TextureBytes ?? 0);
     }
 
     private void TakeFonts()
