@@ -63,9 +63,39 @@ public class RedrawTrackerTests
         { "a tween", w => w.Thing.Transform.TweenScale(2f, 0.5f) },
         { "a routine", w => w.Picture.StartRoutine(Fade(w.Picture)) },
         { "a press on a button", w => w.Host.Input.PointerPressed(w.Thing.Transform.Position) },
-        { "a placard or a resize asking for a frame", w => w.Redraw.Invalidate() },
+        { "a resize or the window shown again asking for a frame", w => w.Redraw.Invalidate() },
+        { "an advert placard put up", w => PutUpBanner(w.Host) },
         { "a scene load", w => w.Host.LoadSceneNow("Next") },
     };
+
+    // The placards are objects of the world, in a run-long overlay: putting one up is a change like any other.
+    private static void PutUpBanner(GameHost host)
+    {
+        var placards = new Escape.Game.AdPlacards();
+        placards.Attach(host);
+        placards.ShowBanner(new StillBanner());
+    }
+
+    private sealed class StillBanner : Escape.Engine.Services.IBannerAd
+    {
+        public Escape.Engine.Services.AdKind Kind => Escape.Engine.Services.AdKind.Banner;
+        public string UnitId => "test-banner";
+        public bool IsLoaded => true;
+        public bool IsDestroyed => false;
+        public string? ResponseInfo => null;
+        public Escape.Engine.Services.BannerPosition Position => default;
+        public bool IsVisible => true;
+        public void Load() { }
+        public bool CanShow() => true;
+        public void Show() { }
+        public void Hide() { }
+        public void Destroy() { }
+        public event Action? Loaded { add { } remove { } }
+        public event Action<Escape.Engine.Services.AdError>? FailedToLoad { add { } remove { } }
+        public event Action? Clicked { add { } remove { } }
+        public event Action? ImpressionRecorded { add { } remove { } }
+        public event Action<Escape.Engine.Services.AdValue>? Paid { add { } remove { } }
+    }
 
     [Theory]
     [MemberData(nameof(Triggers))]
