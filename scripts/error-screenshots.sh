@@ -39,6 +39,6 @@ shoot() {
     if [ -f "$out/$name.png" ]; then echo "$out/$name.png"; else echo "error-screenshots.sh: $name failed" >&2; fi
 }
 
-shoot truncated-scene "$work/damaged/game/escape-the-house.dll"
+shoot truncated-scene "$work/damaged/game/escape-the-house.dll" --scene Stage1Scene
 shoot missing-content "$work/alone/escape-the-house.dll"
 shoot unknown-scene src/Desktop/bin/Release/net10.0/escape-the-house.dll --scene NoSuchScene

@@ -14,6 +14,10 @@ if ! command -v xvfb-run >/dev/null 2>&1 && [ "$(id -u)" -eq 0 ] && command -v a
     echo "test.sh: installing xvfb for the window tests"
     apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb || true
 fi
+if ! command -v xdotool >/dev/null 2>&1 && [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null 2>&1; then
+    echo "test.sh: installing xdotool for the tests that click in the window"
+    apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xdotool || true
+fi
 if command -v xvfb-run >/dev/null 2>&1; then
     # A virtual screen, so the tests never open windows on a real desktop.
     xvfb-run -a -s "-screen 0 1920x1080x24" "${desktop[@]}"

@@ -33,12 +33,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerTracker _pointer = new();
     private readonly List<PointerChange> _pointerChanges = new();
+    private readonly SdlEventWatch? _events;
+    private BackBufferFollower? _backBuffer;
+    private readonly TerminationSignals _signals = TerminationSignals.Listen();
+    private readonly SaveProblemNotice _saveNotice;
+    private readonly List<WindowPointerEvent> _windowPointer = new();
     private readonly FrameScheduler _frames;
     private readonly List<(Key Key, bool Down)> _keyEvents = new();
     private readonly System.Text.StringBuilder _typed = new();
     private bool _focusLost;
     private int _lastWheel;
-    private KeyboardState _previousKeys;
+    private readonly FullScreenShortcut _fullScreenShortcut = new();
+    private bool _fullScreenAsked;
     private System.Numerics.Vector2 _scriptedWindowPoint = new(-1, -1);
     private (int Width, int Height) _windowedSize;
     private bool _applyingSize;
@@ -67,13 +73,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Escape the House";
         Window.ClientSizeChanged += OnClientSizeChanged;
-        Window.KeyDown += (_, e) => QueueKey(e.Key, down: true);
-        Window.KeyUp += (_, e) => QueueKey(e.Key, down: false);
+        Window.KeyDown += (_, e) => OnWindowKey(e.Key, down: true);
+        Window.KeyUp += (_, e) => OnWindowKey(e.Key, down: false);
         Window.TextInput += (_, e) => _typed.Append(e.Character);
         Exiting += OnExiting;
         Activated += (_, _) => OnFocusChanged(true);
         Deactivated += (_, _) => OnFocusChanged(false);
+        _events = SdlEventWatch.Start();
+        _saveNotice = new SaveProblemNotice(host, () => (host.Store as Escape.Engine.Storage.FilePreferenceStore)?.SaveProblem);
     }
+
+    /// <summary>Asks from a second start on the same save folder to bring this window forward; none when null.</summary>
+    public ComeForwardRequests? ComeForward { get; init; }
 
     /// <summary>Frames stepped so far.</summary>
     public int Frame => _frame;
@@ -102,6 +113,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _frames.Load(GraphicsDevice, _artRoot);
+        _backBuffer = new BackBufferFollower(GraphicsDevice, Window.Handle);
+        if (_events is not null)
+            _events.WindowEvent += kind =>
+            {
+                if (BackBufferFollower.MayChangeSize(kind))
+                    _backBuffer.SizeMayChange();
+            };
         UpdateViewport();
         _frames.AskForFirstPictures(_host.World, Viewport);
     }
@@ -111,6 +129,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_finishing)
             return;
         _frames.FrameStarted();
+        _windowPointer.Clear();
+        _events?.Drain(_windowPointer);
         UpdateViewport();
         HandleWindowKeys();
         FeedPointer();
@@ -123,11 +143,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 ScriptedAdvert.Request(kind, _host);
         _minimise?.Update();
         _host.Step(StepSeconds);
+        _saveNotice.Update();
         (_host.Audio.Device as MonoGameAudioDevice)?.Update();
         _frame++;
         if (_options.Frames is { } frames && _frame >= frames)
             _finishing = true;
         base.Update(gameTime);
+        // Closed here, on the game's thread, after this frame's input: OnExiting saves as a closed window does.
+        if (_signals.CloseRequested)
+            Exit();
+        if (ComeForward?.Take() == true)
+            BringForward();
         if (!_frames.NeedsDraw(_host.World, mustDraw: _finishing || (_capture?.HasPending ?? false)))
         {
             SuppressDraw();
@@ -165,18 +191,32 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Log.Warning($"--goto {viewpoint}: this scene has no viewpoints.");
     }
 
+    private void BringForward()
+    {
+        Log.Info("Another start on this save folder asked for this window: bringing it forward.");
+        if (SdlLibrary.GetWindowFlags?.Invoke(Window.Handle) is { } flags && (flags & SdlLibrary.WindowMinimized) != 0)
+            SdlLibrary.RestoreWindow?.Invoke(Window.Handle);
+        SdlLibrary.RaiseWindow?.Invoke(Window.Handle);
+        _frames.Invalidate();
+    }
+
     private void UpdateViewport()
     {
+        _backBuffer?.Update();
         var pp = GraphicsDevice.PresentationParameters;
-        Viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        var viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        // A new back buffer size, however it came about, is a frame to draw.
+        if (viewport != Viewport)
+            _frames.Invalidate();
+        Viewport = viewport;
     }
 
     private void FeedPointer()
     {
         _pointerChanges.Clear();
-        if (_options.Clicks.Count > 0)
+        if (_options.Clicks.Count > 0 || _options.Drags.Count > 0)
         {
-            // Scripted clicks go through the same window-to-canvas mapping as the mouse.
+            // Scripted clicks and drags go through the same window-to-canvas mapping as the mouse.
             var next = _frame + 1;
             var pressing = _options.Clicks.FirstOrDefault(c => c.Frame == next);
             var releasing = _options.Clicks.FirstOrDefault(c => c.Frame == next - 1);
@@ -185,7 +225,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 _scriptedWindowPoint = Viewport.CanvasToWindow(pressing.CanvasPoint);
             else if (releasing != default)
                 _scriptedWindowPoint = Viewport.CanvasToWindow(releasing.CanvasPoint);
+            foreach (var drag in _options.Drags)
+            {
+                if (drag.At(next) is not var (point, dragDown))
+                    continue;
+                _scriptedWindowPoint = Viewport.CanvasToWindow(point);
+                down = dragDown;
+            }
             _pointer.Update(Viewport, _scriptedWindowPoint, down, _pointerChanges);
+        }
+        else if (_events is not null)
+        {
+            foreach (var e in _windowPointer)
+                _pointer.Feed(Viewport, e, _pointerChanges);
         }
         else if (IsActive)
         {
@@ -201,11 +253,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             }
             _pointer.Update(Viewport, position, down, _pointerChanges);
             var wheel = mouse.ScrollWheelValue;
-            if (wheel != _lastWheel && Viewport.WindowToCanvas(position) is not null)
-            {
-                _host.Input.PointerScrolled(new System.Numerics.Vector2(0, (wheel - _lastWheel) / 120f));
-                _frames.Invalidate();
-            }
+            if (wheel != _lastWheel && Viewport.WindowToCanvas(position) is { } over)
+                _pointerChanges.Add(new PointerChange(PointerChangeKind.Scrolled, over, (wheel - _lastWheel) / 120f));
             _lastWheel = wheel;
         }
         if (_pointerChanges.Count > 0)
@@ -222,6 +271,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                     break;
                 case PointerChangeKind.Released:
                     _host.Input.PointerReleased(change.CanvasPoint);
+                    break;
+                case PointerChangeKind.Scrolled:
+                    _host.Input.PointerScrolled(new System.Numerics.Vector2(0, change.WheelNotches));
                     break;
             }
         }
@@ -270,14 +322,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    private void OnWindowKey(Keys key, bool down)
+    {
+        QueueKey(key, down);
+        if (_fullScreenShortcut.OnKey(key, down))
+            _fullScreenAsked = true;
+    }
+
     private void HandleWindowKeys()
     {
-        var keys = Microsoft.Xna.Framework.Input.Keyboard.GetState();
-        bool Pressed(Keys k) => keys.IsKeyDown(k) && !_previousKeys.IsKeyDown(k);
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))
-            ToggleFullScreen();
-        _previousKeys = keys;
+        if (!_fullScreenAsked)
+            return;
+        _fullScreenAsked = false;
+        ToggleFullScreen();
     }
 
     private void ToggleFullScreen()
@@ -289,7 +346,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         else
         {
-            _windowedSize = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+            // The size the window really has: SDL's own idea of it misses a resize it did not make.
+            var pp = GraphicsDevice.PresentationParameters;
+            _windowedSize = (pp.BackBufferWidth, pp.BackBufferHeight);
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.IsFullScreen = true;
             ApplySize(mode.Width, mode.Height);
@@ -310,6 +369,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         finally
         {
             _applyingSize = false;
+            _backBuffer?.SizeMayChange();
         }
     }
 
@@ -335,6 +395,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (active)
             return;
         _pointer.Cancel();
+        _fullScreenShortcut.Reset();
         _focusLost = true;
         _host.FlushStore();
     }
@@ -352,6 +413,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             if (text.IsActiveAndEnabled)
                 Console.Out.WriteLine($"[text] {text.SceneObject.Path}: {text.Value.Replace("\n", "\\n")}");
         Console.Out.Flush();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            // Before MonoGame shuts SDL down.
+            _events?.Dispose();
+            _signals.Dispose();
+        }
+        base.Dispose(disposing);
     }
 
     protected override void UnloadContent()

@@ -20,6 +20,9 @@ public sealed class LaunchOptions
     /// <summary>Scripted clicks in canvas coordinates, each pressed on its frame and released on the next.</summary>
     public List<ScriptedClick> Clicks { get; } = new();
 
+    /// <summary>Scripted drags through canvas points, for drawing on the memo.</summary>
+    public List<ScriptedDrag> Drags { get; } = new();
+
     /// <summary>Scripted key presses, each pressed on its frame and released on the next.</summary>
     public List<(Escape.Engine.Input.Key Key, int Frame)> Keys { get; } = new();
 
@@ -93,6 +96,15 @@ public sealed class LaunchOptions
                             o.Clicks.Add(click);
                         else
                             o.Problems.Add($"--click {c}: expected X,Y or X,Y@FRAME in canvas coordinates");
+                    }
+                    break;
+                case "--drag":
+                    if (Value() is { } d)
+                    {
+                        if (ScriptedDrag.TryParse(d, out var drag))
+                            o.Drags.Add(drag!);
+                        else
+                            o.Problems.Add($"--drag {d}: expected X,Y;X,Y[;X,Y...]@FRAME in canvas coordinates");
                     }
                     break;
                 case "--key":

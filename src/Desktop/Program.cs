@@ -18,13 +18,20 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeHeap.GiveBackLargeBlocks();
+        Console.OutputEncoding = new UTF8Encoding(false);
+        var options = LaunchOptions.Parse(args);
+        // One game per save folder. Taken before the run's log starts: a second copy writes nothing, its log included.
+        // A scripted run never waits on a message box.
+        var comeForward = ComeForwardRequests.Listen();
+        using var instance = SingleInstanceLock.AcquireOrTell(UserDataPaths.Root, comeForward, quiet: options.Frames is not null);
+        if (instance is null)
+            return SingleInstanceLock.AlreadyRunningExitCode;
         // The fonts and the SVG library load while the game's data is read and the window opens.
         var loads = StartupLoads.Begin();
-        Console.OutputEncoding = new UTF8Encoding(false);
         // Starts this run's log file; the earlier runs' files move one place back.
         using var log = RunLog.Start(UserDataPaths.Logs, GameVersion.StartLine(DateTimeOffset.Now), RunLog.DetailAsked(Environment.GetEnvironmentVariable));
+        instance.ReportProblem();
 
-        var options = LaunchOptions.Parse(args);
         foreach (var problem in options.Problems)
             Log.Warning($"Command line: {problem}; ignored.");
 
@@ -39,9 +46,10 @@ public static class Program
         var capture = new DesktopScreenCapture();
         var settings = SettingsFile.Load(Path.Combine(UserDataPaths.Root, SettingsFile.FileName));
         var placards = new AdPlacards();
-        var services = PlatformServices.CreateSystem(capture, placards);
+        var services = PlatformServices.CreateSystem(capture, placards, settings);
         if (services.Ads is SimulatedAdNetwork network)
             AdSettings.Apply(settings, network);
+        FeedbackSettings.Apply(settings);
         var host = new GameHost(new HostOptions
         {
             Scenes = scenes,
@@ -59,7 +67,7 @@ public static class Program
 
         try
         {
-            using var game = new DesktopGame(host, options, Path.Combine(content ?? AppContext.BaseDirectory, "art"), capture, loads);
+            using var game = new DesktopGame(host, options, Path.Combine(content ?? AppContext.BaseDirectory, "art"), capture, loads) { ComeForward = comeForward };
             FirstScene.Show(host, scenes, errors, content, AppContext.BaseDirectory, options.Scene);
             errors.QuitRequested += game.Exit;
             game.Run();

@@ -13,7 +13,7 @@ public class AdvertWindowTests : IDisposable
     private (GameProcess.Result Result, Screenshot Shot) Run(string kind, int frames, params string[] extra)
     {
         var png = Path.Combine(_dir, $"{kind}-{frames}.png");
-        var args = new[] { "--frames", frames.ToString(), "--screenshot", png, "--window", "540x960", "--dump-texts", "--advert", $"{kind}@{Show}" };
+        var args = new[] { "--scene", "Stage1Scene", "--frames", frames.ToString(), "--screenshot", png, "--window", "540x960", "--dump-texts", "--advert", $"{kind}@{Show}" };
         var result = GameProcess.Run(new Dictionary<string, string?> { ["ESCAPE_LANG"] = "en", ["ESCAPE_LOG_DETAIL"] = "1" }, args.Concat(extra).ToArray());
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.DoesNotContain("[error]", result.All);

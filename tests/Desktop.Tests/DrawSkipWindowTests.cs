@@ -24,13 +24,13 @@ public class DrawSkipWindowTests : IDisposable
         var still = Path.Combine(_dir, "still.png");
         var moved = Path.Combine(_dir, "moved.png");
 
-        var stay = GameProcess.Run("--frames", "420", "--window", "540x960", "--stats", stats, "--screenshot", still);
+        var stay = GameProcess.Run("--scene", "Stage1Scene", "--frames", "420", "--window", "540x960", "--stats", stats, "--screenshot", still);
         Assert.True(stay.ExitCode == 0, stay.ToString());
         var drawn = Drawn(stats);
         Assert.True(drawn[270] > 0, "the start-up was never drawn");
         Assert.Equal(drawn[270], drawn[390]);
 
-        var go = GameProcess.Run("--frames", "420", "--window", "540x960", "--stats", stats, "--goto", "1_5_1@300", "--screenshot", moved);
+        var go = GameProcess.Run("--scene", "Stage1Scene", "--frames", "420", "--window", "540x960", "--stats", stats, "--goto", "1_5_1@300", "--screenshot", moved);
         Assert.True(go.ExitCode == 0, go.ToString());
         drawn = Drawn(stats);
         Assert.True(drawn[300] > drawn[270], "the move was not drawn");

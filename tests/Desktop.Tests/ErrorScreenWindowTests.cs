@@ -47,7 +47,7 @@ public sealed class ErrorScreenWindowTests : IDisposable
             case "truncated-scene":
                 var dll = CopyGame();
                 ContentWithTruncatedStage();
-                return GameProcess.RunFrom(dll, english, args);
+                return GameProcess.RunFrom(dll, english, new[] { "--scene", "Stage1Scene" }.Concat(args).ToArray());
             case "missing-content":
                 return GameProcess.RunFrom(CopyGame(), english, args);
             default:

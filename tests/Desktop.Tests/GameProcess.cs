@@ -32,36 +32,10 @@ internal static class GameProcess
     /// <summary>Runs the game program at <paramref name="gameDll"/>, e.g. a copy of it placed away from the content folder.</summary>
     public static Result RunFrom(string gameDll, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-            StandardOutputEncoding = Encoding.UTF8,
-            StandardErrorEncoding = Encoding.UTF8,
-        };
-        psi.ArgumentList.Add(gameDll);
-        foreach (var a in args)
-            psi.ArgumentList.Add(a);
-        // Keep the player's own log and saves out of test runs.
         var home = Directory.CreateTempSubdirectory("escape-home").FullName;
-        psi.Environment["XDG_DATA_HOME"] = home;
-        psi.Environment["ESCAPE_DATA_DIR"] = Path.Combine(home, "escape-the-house");
-        // Tests read information lines from the output; a player's console shows warnings and errors only.
-        psi.Environment[Escape.Desktop.Startup.RunLog.DetailVariable] = "1";
-        // The test process itself may play through OpenAL's null output; the game sees the machine as it is.
-        psi.Environment.Remove("ALSOFT_DRIVERS");
-        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
-        {
-            if (value is null)
-                psi.Environment.Remove(key);
-            else
-                psi.Environment[key] = value;
-        }
         try
         {
-            using var process = Process.Start(psi)!;
+            using var process = Process.Start(StartInfo(gameDll, home, environment, args))!;
             process.StandardInput.Close();
             var stdout = process.StandardOutput.ReadToEndAsync();
             var stderr = process.StandardError.ReadToEndAsync();
@@ -77,5 +51,37 @@ internal static class GameProcess
         {
             Directory.Delete(home, recursive: true);
         }
+    }
+
+    /// <summary>How the game is started: its saves and log under <paramref name="home"/> unless the environment says otherwise.</summary>
+    public static ProcessStartInfo StartInfo(string gameDll, string home, IReadOnlyDictionary<string, string?>? environment, IEnumerable<string> args)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+            StandardOutputEncoding = Encoding.UTF8,
+            StandardErrorEncoding = Encoding.UTF8,
+        };
+        psi.ArgumentList.Add(gameDll);
+        foreach (var a in args)
+            psi.ArgumentList.Add(a);
+        // Keep the player's own log and saves out of test runs.
+        psi.Environment["XDG_DATA_HOME"] = home;
+        psi.Environment["ESCAPE_DATA_DIR"] = Path.Combine(home, "escape-the-house");
+        // Tests read information lines from the output; a player's console shows warnings and errors only.
+        psi.Environment[Escape.Desktop.Startup.RunLog.DetailVariable] = "1";
+        // The test process itself may play through OpenAL's null output; the game sees the machine as it is.
+        psi.Environment.Remove("ALSOFT_DRIVERS");
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+                psi.Environment.Remove(key);
+            else
+                psi.Environment[key] = value;
+        }
+        return psi;
     }
 }

@@ -35,6 +35,9 @@ public class LaunchOptionsTests
     [InlineData("--key", "Spacebar@3")]
     [InlineData("--type", "abc")]
     [InlineData("--goto", "1_1_1")]
+    [InlineData("--drag", "10,20@5")]
+    [InlineData("--drag", "10,20;30,40")]
+    [InlineData("--drag", "10,20;30@5")]
     [InlineData("--bogus", null)]
     [InlineData("--scene", null)]
     public void Bad_options_are_reported_and_the_rest_still_run(string option, string? value)

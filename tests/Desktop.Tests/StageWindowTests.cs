@@ -1,6 +1,6 @@
 namespace Escape.Desktop.Tests;
 
-/// <summary>The house in the real window: the game starts in it, and the view turns when its cursor is clicked.</summary>
+/// <summary>The house in the real window: it opens at its start viewpoint, and the view turns when its cursor is clicked.</summary>
 public class StageWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("stage-window-tests").FullName;
@@ -11,7 +11,7 @@ public class StageWindowTests : IDisposable
     private Screenshot Shoot(string name, params string[] extra)
     {
         var png = Path.Combine(_dir, name + ".png");
-        var result = GameProcess.Run(new[] { "--frames", "230", "--screenshot", png, "--window", "540x960" }.Concat(extra).ToArray());
+        var result = GameProcess.Run(new[] { "--scene", "Stage1Scene", "--frames", "230", "--screenshot", png, "--window", "540x960" }.Concat(extra).ToArray());
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.True(File.Exists(png), "no screenshot was written\n" + result);
         Assert.DoesNotContain("[error]", result.All);
@@ -22,7 +22,7 @@ public class StageWindowTests : IDisposable
     private static (int R, int G, int B)[] Room(Screenshot shot) => shot.Region(0, 80, 540, 720).ToArray();
 
     [WindowFact]
-    public void The_game_starts_in_the_house_and_a_click_on_the_right_cursor_turns_the_view()
+    public void The_house_opens_at_its_start_viewpoint_and_a_click_on_the_right_cursor_turns_the_view()
     {
         var start = Shoot("start");
         var room = Room(start);
@@ -43,7 +43,7 @@ public class StageWindowTests : IDisposable
         Assert.True(start.Zip(kitchen).Count(p => p.First != p.Second) > start.Length / 4, "the move to the kitchen shows no other picture");
 
         var png = Path.Combine(_dir, "nowhere.png");
-        var result = GameProcess.Run("--frames", "230", "--screenshot", png, "--window", "540x960", "--goto", "9_9_9@200");
+        var result = GameProcess.Run("--scene", "Stage1Scene", "--frames", "230", "--screenshot", png, "--window", "540x960", "--goto", "9_9_9@200");
         Assert.Contains("9_9_9", result.All);
         Assert.Equal(start, Room(Screenshot.Load(png)));
     }

@@ -57,4 +57,31 @@ public class SvgPictureTests : IDisposable
         Assert.False(string.IsNullOrWhiteSpace(problem));
         Assert.Contains(reasonPart, problem);
     }
+
+    [Theory]
+    [InlineData("M0 0 L10-20 30 40", 3)]
+    [InlineData("M.5.5 l1e2 -1E-2 h3 z", 3)]
+    [InlineData("", 0)]
+    public void Path_data_is_counted_in_coordinate_pairs(string d, int segments)
+    {
+        var path = Path.Combine(_dir, "count.svg");
+        File.WriteAllText(path, $"<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><path d='{d}'/><rect width='1' height='1'/><polygon points='0,0 1,1 2,0'/></svg>");
+        Assert.Equal(segments + 1 + 3, SvgComplexity.CountSegments(path));
+    }
+
+    [Fact]
+    public void A_picture_with_an_absurd_number_of_segments_is_refused_before_it_is_parsed_and_the_shipped_art_is_far_below()
+    {
+        var path = Path.Combine(_dir, "scribble.svg");
+        var d = string.Concat(Enumerable.Range(0, SvgComplexity.SegmentLimit + 1).Select(i => $" L{i % 1080} {i * 7 % 1440}"));
+        File.WriteAllText(path, $"<svg xmlns='http://www.w3.org/2000/svg' width='1080' height='1440'><path fill='red' d='M0 0{d}'/></svg>");
+
+        Assert.Null(SvgPicture.Load(path, out var problem));
+        Assert.Contains("too complex", problem);
+        Assert.Contains(SvgComplexity.SegmentLimit.ToString(System.Globalization.CultureInfo.InvariantCulture), problem);
+
+        var busiest = Directory.EnumerateFiles(Path.Combine(RepoPaths.Content, "art"), "*.svg", SearchOption.AllDirectories)
+            .Max(f => SvgComplexity.CountSegments(f));
+        Assert.InRange(busiest, 1, SvgComplexity.SegmentLimit / 10);
+    }
 }

@@ -39,14 +39,19 @@ public class GameStaticsTests
         Assert.Equal([typeof(Unresettable).FullName + ": run-long state (Unresettable.Name) but no static void ResetForTests()"],
             StaticsCheck.WithoutReset(types));
 
-        var mismatches = StaticsCheck.ResetMismatches([typeof(Forgetful), typeof(Tidy)], () =>
+        var mismatches = StaticsCheck.ResetMismatches([typeof(Forgetful), typeof(Tidy), typeof(SharedLock)], () =>
         {
             Forgetful.ResetForTests();
             Tidy.ResetForTests();
+            SharedLock.ResetForTests();
         });
-        Assert.Equal(["Forgetful.Flag: after the reset Boolean False, at the start of a run Boolean True"], mismatches);
+        Assert.Equal([
+            "Forgetful.Flag: after the reset Boolean False, at the start of a run Boolean True",
+            "SharedLock.State.Count: after the reset Int32 1, at the start of a run Int32 0",
+        ], mismatches);
         // The fields the check wrote are put back.
         Assert.True(Forgetful.Flag);
+        Assert.Equal((false, 0, (string?)null), (SharedLock.State.Locked, SharedLock.State.Count, SharedLock.State.Owner));
     }
 
     private static void AssertNone(IReadOnlyList<string> problems) =>
@@ -65,6 +70,25 @@ public class GameStaticsTests
     private static class Unresettable
     {
         public static string? Name { get; set; }
+    }
+
+    // A lock and a counter kept in one readonly object: the check reaches them through the object's fields.
+    private static class SharedLock
+    {
+        public static readonly Held State = new();
+
+        internal static void ResetForTests()
+        {
+            State.Locked = false;
+            State.Owner = null;
+        }
+
+        public sealed class Held
+        {
+            public bool Locked { get; set; }
+            public int Count { get; set; }
+            public string? Owner { get; set; }
+        }
     }
 
     private sealed class Tidy

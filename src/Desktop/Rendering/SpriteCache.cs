@@ -140,7 +140,8 @@ public sealed class SpriteCache : IDisposable
 
     /// <summary>
     /// Uploads the pictures the worker finished, up to <paramref name="maxBytes"/>, and lets textures go past the
-    /// budget. True when a new texture arrived (a frame drawn without it is now out of date).
+    /// budget. True when a picture a frame went without arrived (that frame is now out of date); pictures made
+    /// ahead of a move ask for no frame.
     /// </summary>
     public bool TakeFinished(long maxBytes = UploadBytesPerFrame)
     {
@@ -150,6 +151,8 @@ public sealed class SpriteCache : IDisposable
         {
             var entry = _byStem[result.Request.Key];
             entry.Requests--;
+            // Only a picture some frame asked for and went without calls for a new frame; one made ahead waits.
+            var shownSoon = entry.RequestedNow;
             entry.RequestedNow = false;
             if (result.Pixels is null)
             {
@@ -157,7 +160,7 @@ public sealed class SpriteCache : IDisposable
                 {
                     entry.Broken = true;
                     Report(entry.Stem, $"Picture \"{entry.Stem}\" ({entry.SvgPath}) cannot be drawn: {result.Problem}; showing a placeholder.");
-                    arrived = true;
+                    arrived |= shownSoon;
                 }
                 continue;
             }
@@ -179,13 +182,13 @@ public sealed class SpriteCache : IDisposable
                 // A picture shown at a few sizes at once keeps a few textures; older sizes go.
                 if (entry.Rasters.Count > MaxRastersPerPicture)
                     Drop(entry, entry.Rasters[^1]);
-                arrived = true;
+                arrived |= shownSoon;
             }
             catch (Exception ex)
             {
                 Report(entry.Stem, $"Picture \"{entry.Stem}\" ({entry.SvgPath}) failed to upload at {result.Width}x{result.Height}: {ex.Message}; showing a placeholder.");
                 entry.Broken = entry.Rasters.Count == 0;
-                arrived = true;
+                arrived |= shownSoon;
             }
             finally
             {

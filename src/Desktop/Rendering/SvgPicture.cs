@@ -23,13 +23,19 @@ public sealed class SvgPicture : IDisposable
 
     public float Height { get; }
 
-    /// <summary>Parses a file; null with a reason when it is missing, not SVG, or empty.</summary>
+    /// <summary>Parses a file; null with a reason when it is missing, far too complex, not SVG, or empty.</summary>
     public static SvgPicture? Load(string path, out string? problem)
     {
         problem = null;
         if (!File.Exists(path))
         {
             problem = "file not found";
+            return null;
+        }
+        var segments = SvgComplexity.CountSegments(path);
+        if (segments > SvgComplexity.SegmentLimit)
+        {
+            problem = $"too complex to draw in time (more than {SvgComplexity.SegmentLimit} path segments)";
             return null;
         }
         var svg = new SKSvg();

@@ -13,6 +13,7 @@ public sealed class SceneManager
     private readonly ISceneSource _source;
     private SceneLoadOperation? _pending;
     private int _framesLeft;
+    private bool _swapping;
 
     internal SceneManager(World world, ISceneSource source)
     {
@@ -24,7 +25,8 @@ public sealed class SceneManager
 
     public string ActiveSceneName => _world.Active.Name;
 
-    public bool IsLoading => _pending is not null;
+    /// <summary>A load is asked for or under way; also true while the old scene is being destroyed by a swap.</summary>
+    public bool IsLoading => _pending is not null || _swapping;
 
     /// <summary>Raised after a new scene's objects have had their creation calls.</summary>
     public event Action<Scene>? SceneLoaded;
@@ -92,8 +94,17 @@ public sealed class SceneManager
     /// <summary>Destroys the active scene and makes the given roots the new one, now.</summary>
     public void Swap(string sceneName, IReadOnlyList<SceneObject> roots)
     {
-        foreach (var root in _world.Active.Roots.ToArray())
-            SceneObject.Destroy(root);
+        // Components of the old scene see a load under way while they are torn down.
+        _swapping = true;
+        try
+        {
+            foreach (var root in _world.Active.Roots.ToArray())
+                SceneObject.Destroy(root);
+        }
+        finally
+        {
+            _swapping = false;
+        }
         var scene = new Scene(sceneName);
         // Attach everything first, then run the creation calls, so every object of the scene exists
         // before any component's creation call looks for another.

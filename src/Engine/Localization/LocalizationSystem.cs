@@ -18,6 +18,8 @@ public sealed class LocalizationSystem
     // what was queued before it started, so nothing requested during an Update completes in that same frame.
     private readonly MainThreadQueue _pump = new();
     private readonly Dictionary<(string Language, string Table), StringTable> _cache = new();
+    // Tables that are missing or broken: reported once, then read as missing without touching the disk again.
+    private readonly HashSet<(string Language, string Table)> _unusable = new();
     private readonly List<Task> _backgroundReads = new();
     private string _language;
 
@@ -76,8 +78,12 @@ public sealed class LocalizationSystem
         return op;
     }
 
-    /// <summary>Forgets every loaded table, so the next requests read the files again.</summary>
-    public void ClearCache() => _cache.Clear();
+    /// <summary>Forgets every loaded table (and every missing or broken one), so the next requests read the files again.</summary>
+    public void ClearCache()
+    {
+        _cache.Clear();
+        _unusable.Clear();
+    }
 
     /// <summary>Called by the host once per frame: completes what was requested before this frame.</summary>
     public void Update() => _pump.Drain();
@@ -138,15 +144,20 @@ public sealed class LocalizationSystem
             _pump.Post(() => done(cached));
             return;
         }
+        if (_unusable.Contains((language, table)))
+        {
+            _pump.Post(() => done(null));
+            return;
+        }
         if (!ReadInBackground)
         {
-            _pump.Post(() => done(Store(language, StringTableFile.SafeLoad(folder, table, language))));
+            _pump.Post(() => done(Store(language, table, StringTableFile.SafeLoad(folder, table, language))));
             return;
         }
         var read = Task.Run(() =>
         {
             var outcome = StringTableFile.SafeLoad(folder, table, language);
-            _pump.Post(() => done(Store(language, outcome)));
+            _pump.Post(() => done(Store(language, table, outcome)));
         });
         lock (_backgroundReads)
         {
@@ -155,12 +166,17 @@ public sealed class LocalizationSystem
         }
     }
 
-    private StringTable? Store(string requestedLanguage, StringTableFile.Outcome outcome)
+    private StringTable? Store(string requestedLanguage, string tableName, StringTableFile.Outcome outcome)
     {
+        // Two requests read before the first answer came back: the second tells nothing new.
+        if (_unusable.Contains((requestedLanguage, tableName)))
+            return null;
         foreach (var (level, message) in outcome.Messages)
             Log.Write(level, message);
         if (outcome.Table is { } table)
             _cache[(requestedLanguage, table.Name)] = table;
+        else
+            _unusable.Add((requestedLanguage, tableName));
         return outcome.Table;
     }
 }

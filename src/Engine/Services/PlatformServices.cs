@@ -1,4 +1,5 @@
 using Escape.Engine.Diagnostics;
+using Escape.Engine.Settings;
 using Escape.Engine.Timing;
 
 namespace Escape.Engine.Services;
@@ -25,10 +26,14 @@ public sealed class PlatformServices
     /// <summary>The device's local date and time.</summary>
     public ILocalDateTime DateTime { get; init; } = new ManualLocalDateTime();
 
+    /// <summary>The player's settings file; every value at its default unless one was read.</summary>
+    public SettingsFile Settings { get; init; } = SettingsFile.Defaults();
+
     /// <summary>The real services of a desktop machine: web posts, the browser, the system clock and network state.</summary>
     /// <param name="capture">The window's screen capture; null writes placeholder files.</param>
     /// <param name="adPresenter">Draws advert placards; null closes each placard by itself.</param>
-    public static PlatformServices CreateSystem(IScreenCapture? capture = null, IAdPresenter? adPresenter = null) => new()
+    /// <param name="settings">The player's settings; null is every default.</param>
+    public static PlatformServices CreateSystem(IScreenCapture? capture = null, IAdPresenter? adPresenter = null, SettingsFile? settings = null) => new()
     {
         Ads = new SimulatedAdNetwork(adPresenter ?? new HeadlessAdPresenter { CloseAutomatically = true }),
         Reachability = new SystemNetworkReachability(),
@@ -36,6 +41,7 @@ public sealed class PlatformServices
         Browser = new SystemUrlOpener(),
         Capture = capture ?? new HeadlessScreenCapture(),
         DateTime = new SystemLocalDateTime(),
+        Settings = settings ?? SettingsFile.Defaults(),
     };
 
     /// <summary>Called by the host once per frame, before input: services deliver their results and events here.</summary>

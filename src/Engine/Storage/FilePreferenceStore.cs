@@ -8,8 +8,10 @@ namespace Escape.Engine.Storage;
 
 /// <summary>
 /// Integers by string key, kept in one JSON object file (<c>{"key": 1}</c>). Writes go to memory at once;
-/// <see cref="Flush"/> replaces the file atomically (temp file, fsync, rename). A file that does not parse is moved
-/// aside and reported, never overwritten; a failed flush is logged and the values stay in memory.
+/// <see cref="Flush"/> replaces the file atomically (temp file, fsync, rename, fsync of the folder); inside a
+/// <see cref="BeginBatch"/> scope the flushes wait for its end, so an action is one replace. A file that does not
+/// parse is moved aside and reported, never overwritten; a failed flush is logged once and the values stay in
+/// memory until a save succeeds.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
@@ -23,8 +25,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly Func<DateTime> _now;
     private readonly object _gate = new();
+    private readonly FlushBatch _batch;
     private bool _dirty;
     private string? _damagedInPlace;
+    private string? _saveProblem;
+    private bool _folderSyncWarned;
 
     /// <param name="path">The preferences file; its folder is created at the first flush.</param>
     /// <param name="now">Local time used to name a damaged file set aside (tests pass a fixed one).</param>
@@ -32,6 +37,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         Path = System.IO.Path.GetFullPath(path);
         _now = now ?? (() => DateTime.Now);
+        _batch = new FlushBatch(Flush, _gate);
         Open();
     }
 
@@ -50,6 +56,16 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             lock (_gate)
                 return _dirty;
+        }
+    }
+
+    /// <summary>Why saving does not work (the path and the cause), from the first failure until a save succeeds; null while saving works.</summary>
+    public string? SaveProblem
+    {
+        get
+        {
+            lock (_gate)
+                return _saveProblem;
         }
     }
 
@@ -103,12 +119,17 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
     }
 
-    /// <summary>Writes every value to disk, atomically; on failure logs an error and keeps the values for the next try.</summary>
+    public IDisposable BeginBatch() => _batch.Begin();
+
+    /// <summary>
+    /// Writes every value to disk, atomically, or at the end of the open batch scope; on failure logs an error (once
+    /// while the failures go on) and keeps the values for the next try.
+    /// </summary>
     public void Flush()
     {
         lock (_gate)
         {
-            if (!_dirty)
+            if (!_dirty || _batch.Defer())
                 return;
             if (_damagedInPlace is { } reason)
             {
@@ -128,14 +149,34 @@ public sealed class FilePreferenceStore : IPreferenceStore
                     stream.Flush(flushToDisk: true);
                 }
                 File.Move(TempPath, Path, overwrite: true);
+                // The rename itself is durable only once the folder is on disk too.
+                if (!string.IsNullOrEmpty(folder) && DirectorySync.Flush(folder) is { } notSynced && !_folderSyncWarned)
+                {
+                    _folderSyncWarned = true;
+                    Log.Warning($"The folder {folder} could not be synced to disk ({notSynced}); a power cut may bring back an older save.");
+                }
                 _dirty = false;
+                if (_saveProblem is not null)
+                {
+                    _saveProblem = null;
+                    Log.Info($"Preferences are saved to {Path} again.");
+                }
             }
             catch (Exception ex)
             {
-                Log.Error($"Preferences could not be saved to {Path} ({ex.Message}); they stay in memory until a save succeeds.");
+                ReportSaveProblem($"Preferences could not be saved to {Path} ({ex.Message})");
                 TryDelete(TempPath);
             }
         }
+    }
+
+    private void ReportSaveProblem(string problem)
+    {
+        // Every write flushes: one line for a run of failures, not one per write.
+        if (_saveProblem is not null)
+            return;
+        _saveProblem = problem;
+        Log.Error($"{problem}; they stay in memory until a save succeeds.");
     }
 
     private void Open()
@@ -145,6 +186,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
             // A crash between writing and renaming: the file itself still holds the last good save.
             Log.Warning($"Removed {TempPath}, left by an unfinished save; reading {Path}.");
             TryDelete(TempPath);
+        }
+        if (Directory.Exists(Path))
+        {
+            ReportSaveProblem($"Preferences cannot be saved to {Path}: it is a folder, not a file");
+            return;
         }
         if (!File.Exists(Path))
             return;

@@ -12,4 +12,11 @@ public interface IPreferenceStore
     void Flush();
 
     void DeleteAll();
+
+    /// <summary>
+    /// Starts one action whose keys must reach the disk together: flushes asked for until the scope ends are made
+    /// once, when the outermost open scope ends (also when the action threw), if any was asked for. Scopes nest.
+    /// Reads see every write at once, inside a scope too.
+    /// </summary>
+    IDisposable BeginBatch();
 }

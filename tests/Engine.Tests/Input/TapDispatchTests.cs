@@ -252,6 +252,55 @@ public class TapDispatchTests
         Assert.False(p.WasReleasedThisFrame);
     }
 
+    [Theory]
+    [InlineData("a", "a")]
+    [InlineData("a", "b")]
+    public void Two_clicks_fed_between_two_frames_are_two_clicks_in_their_order(string first, string second)
+    {
+        using var t = new TestHost();
+        var log = new List<string>();
+        foreach (var (name, x) in new[] { ("a", 0f), ("b", 200f) })
+        {
+            var box = t.Box(name, x, 0, 100, 100);
+            box.WithImage();
+            box.Track(log);
+        }
+        Vector2 At(string name) => name == "a" ? new Vector2(50, 50) : new Vector2(250, 50);
+
+        foreach (var name in new[] { first, second })
+        {
+            t.Host.Input.PointerMoved(At(name));
+            t.Host.Input.PointerPressed(At(name));
+            t.Host.Input.PointerReleased(At(name));
+        }
+        t.Host.Step(0.016f);
+
+        Assert.Equal(new[] { first, second }, log);
+        Assert.False(t.Host.Input.Pointer.IsDown);
+    }
+
+    [Fact]
+    public void A_tap_counter_on_a_button_counts_every_click_of_a_frame()
+    {
+        using var t = new TestHost();
+        var box = t.Box("counter", 0, 0, 100, 100);
+        box.WithImage();
+        var button = box.AddComponent<Button>();
+        var counter = box.AddComponent<TapCounter>();
+        counter.Label = t.Box("label", 0, 0, 100, 100).AddComponent<Text>();
+        button.OnClick.AddListener(counter.Count);
+
+        for (var i = 0; i < 5; i++)
+        {
+            t.Host.Input.PointerPressed(new Vector2(50, 50));
+            t.Host.Input.PointerReleased(new Vector2(50, 50));
+        }
+        t.Host.Step(0.016f);
+
+        Assert.Equal(5, counter.Value);
+        Assert.Equal("5", counter.Label.Value);
+    }
+
     [Fact]
     public void A_click_goes_to_the_nearest_ancestor_with_a_handler()
     {

@@ -160,6 +160,34 @@ public class StringTableTests
         Assert.True(t.Logs.Any(LogLevel.Error, m => m.Contains(path) && m.Contains("malformed")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_broken_or_missing_table_is_reported_once_however_often_it_is_asked_for(bool inBackground)
+    {
+        using var t = new TextHost();
+        t.Text.ReadInBackground = inBackground;
+        var path = t.Write("en", "Menu", "{ \"greeting\": ");
+        foreach (var wave in new[] { 3, 20 })
+        {
+            var ops = Enumerable.Range(0, wave).Select(i => t.Text.GetEntryAsync(i % 2 == 0 ? "Menu" : "Ending", "greeting")).ToList();
+            t.Text.WaitForBackgroundReads();
+            t.StepUntilDone(ops[^1]);
+            t.Host.Step(1f / 60f);
+            Assert.All(ops, op => Assert.Equal(TextEntryStatus.MissingTable, op.Result.Status));
+        }
+        Assert.Single(t.Logs.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(path));
+        Assert.Single(t.Logs.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Ending"));
+
+        // Mended on disk and the cache cleared: read again.
+        t.Write("en", "Menu", EnglishMenu);
+        t.Text.ClearCache();
+        var mended = t.Text.GetEntryAsync("Menu", "greeting");
+        t.Text.WaitForBackgroundReads();
+        t.StepUntilDone(mended);
+        Assert.Equal("Hello", mended.Result.Text);
+    }
+
     [Fact]
     public void Entries_that_are_not_texts_are_left_out_with_a_warning_and_the_rest_of_the_table_loads()
     {

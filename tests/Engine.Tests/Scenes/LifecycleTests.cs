@@ -52,6 +52,33 @@ public class LifecycleTests
         Assert.Equal(new[] { "b1:start", "b2:start", "b1:update", "b2:update" }, Probe.Calls);
     }
 
+    private sealed class LoadWatcher : Component
+    {
+        public static List<bool> SeenWhileTornDown = new();
+
+        protected override void OnDisable() => SeenWhileTornDown.Add(Host.Scenes.IsLoading);
+    }
+
+    [Fact]
+    public void A_component_torn_down_by_a_scene_load_sees_the_load_under_way_and_the_next_scene_does_not()
+    {
+        LoadWatcher.SeenWhileTornDown = new();
+        static SceneObject Watched()
+        {
+            var root = new SceneObject("w");
+            root.AddComponent<LoadWatcher>();
+            return root;
+        }
+        using var t = new TestHost(new CodeSceneSource().Add("A", Watched).Add("B", Watched));
+        t.Host.LoadSceneNow("A");
+        t.Host.Scenes.LoadScene("B");
+        t.Host.Step(0.016f);
+        t.Host.LoadSceneNow("A");
+
+        Assert.Equal([true, true], LoadWatcher.SeenWhileTornDown);
+        Assert.False(t.Host.Scenes.IsLoading);
+    }
+
     [Fact]
     public void Disabled_component_starts_only_once_enabled_and_inactive_object_is_created_on_activation()
     {

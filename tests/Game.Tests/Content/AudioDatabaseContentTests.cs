@@ -2,7 +2,7 @@ using System.Text.Json;
 using Escape.Engine.Audio;
 using Escape.Engine.Data;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>The shipped sound catalogue, read through the data loader with its clips registered by code.</summary>
 public class AudioDatabaseContentTests

@@ -8,7 +8,7 @@ using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
 using Escape.Tools.HouseGen.Scene;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// Every name the shipped content uses resolves: scenes and assets load, and in the running stage every picture,
@@ -257,7 +257,7 @@ public class HouseContentTests
         return File.Exists(stem) || File.Exists(stem + ".svg") || File.Exists(stem + ".png");
     }
 
-    private static HashSet<string> CatalogueNames()
+    internal static HashSet<string> CatalogueNames()
     {
         using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(StageContent.Root, "data", "AudioDatabase.json")));
         return json.RootElement.EnumerateObject().Where(p => p.Value.ValueKind == JsonValueKind.Array)
@@ -275,7 +275,7 @@ public class HouseContentTests
     }
 
     // The events of a component: its own fields, and those of the records in its lists (an item-use spot's uses).
-    private static IEnumerable<(string Field, SceneEvent Event)> Events(Component c)
+    internal static IEnumerable<(string Field, SceneEvent Event)> Events(Component c)
     {
         const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (var field in c.GetType().GetFields(Fields))

@@ -3,7 +3,7 @@ using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 using Escape.Tools.HouseGen.Scene;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// Walks the shipped house as a player would: only taps on the cursor buttons and the move spots change the view,

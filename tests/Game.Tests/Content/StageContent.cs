@@ -3,7 +3,7 @@ using Escape.Engine.Hosting;
 using Escape.Engine.Scenes;
 using Escape.Engine.Storage;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>The repository's content folder, and a headless game that plays the shipped stage from it.</summary>
 internal sealed class StageContent : IDisposable

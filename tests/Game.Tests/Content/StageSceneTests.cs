@@ -4,7 +4,7 @@ using Escape.Engine.Diagnostics;
 using Escape.Engine.Storage;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>The stage the generator builds, played headless on its three-viewpoint stand-in house.</summary>
 public class StageSceneTests
@@ -29,9 +29,10 @@ public class StageSceneTests
     }
 
     [Fact]
-    public void The_desktop_starts_in_the_stage()
+    public void The_desktop_starts_at_the_title_and_lists_the_stage()
     {
         var list = File.ReadAllText(Path.Combine(StageContent.Root, "scenes", "scenes.json"));
+        Assert.StartsWith("{ \"scenes\": [\"TitleScene\"", list);
         Assert.Contains($"\"{StageContent.Stage}\"", list);
     }
 

@@ -1,7 +1,7 @@
 using Escape.Tools.HouseGen.House;
 using Escape.Tools.HouseGen.Scene;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// The generator's three-viewpoint stand-in house, written once per test run into a folder of its own that shares

@@ -15,17 +15,19 @@ namespace Escape.Game.Tests;
 /// a regular expression, a delegate, a value without references inside (numbers, enums, vectors), or an array
 /// (readonly arrays are lookup tables by our convention). Auto-properties count through their backing fields, so
 /// a static <c>Instance { get; private set; }</c> is state; a readonly collection is state too, since what it
-/// holds changes. A type with state must declare <c>static void ResetForTests()</c>.
+/// holds changes, and so is a readonly object of a class of the same assembly, through its fields (a shared lock
+/// and counter kept in one object). A type with state must declare <c>static void ResetForTests()</c>.
 ///
 /// The reset check writes a value into every state field that differs from its start-of-run value (or adds an
-/// entry to a readonly collection), runs the reset, and compares each field with the same field of the same
-/// assemblies loaded afresh into a load context of their own, where nothing has run but the type's static
-/// initialiser: that is the value a new process starts with. Values are compared by their shape: null or not,
+/// entry to a readonly collection; for a readonly object, into each of its fields), runs the reset, and compares
+/// each field with the same field of the same assemblies loaded afresh into a load context of their own, where
+/// nothing has run but the type's static initialiser: that is the value a new process starts with. Values are compared by their shape: null or not,
 /// numbers, strings and enums by value, collections by their count, any other object by its class.
 /// </remarks>
 internal static class StaticsCheck
 {
     private const BindingFlags AllStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags AllInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>The types of an assembly as written, without the compiler's closures, state machines and tables.</summary>
     public static IEnumerable<Type> WrittenTypes(Assembly assembly) => assembly.GetTypes().Where(type => !IsCompilerMade(type));
@@ -67,48 +69,57 @@ internal static class StaticsCheck
     public static IReadOnlyList<string> ResetMismatches(IReadOnlyCollection<Type> types, Action reset)
     {
         var problems = new List<string>();
-        var fresh = FreshValues(types);
-        var saved = new List<(FieldInfo Field, object? Value)>();
+        var slots = FreshValues(types);
+        var saved = new List<(Slot Slot, object? Value)>();
         var keepAlive = new List<object?>();
         try
         {
-            foreach (var (type, field, start) in fresh)
+            foreach (var slot in slots)
             {
-                if (field.IsInitOnly)
+                if (slot.Field.IsInitOnly)
                 {
-                    if (!TryAddEntry(field.GetValue(null), keepAlive))
-                        problems.Add($"{Name(type, field)}: cannot put an entry into a {field.FieldType.Name}; the check cannot tell whether the reset empties it");
+                    if (!TryAddEntry(slot.Value, keepAlive))
+                        problems.Add($"{slot.Name}: cannot put an entry into a {slot.Field.FieldType.Name}; the check cannot tell whether the reset empties it");
                 }
-                else if (TryOtherValue(field.FieldType, start, out var other))
+                else if (TryOtherValue(slot.Field.FieldType, slot.Start, out var other))
                 {
-                    saved.Add((field, field.GetValue(null)));
-                    field.SetValue(null, other);
+                    saved.Add((slot, slot.Value));
+                    slot.Field.SetValue(slot.Owner, other);
                 }
                 else
                 {
-                    problems.Add($"{Name(type, field)}: cannot write a value other than its start ({Shape(start)}) into a {field.FieldType.Name}");
+                    problems.Add($"{slot.Name}: cannot write a value other than its start ({Shape(slot.Start)}) into a {slot.Field.FieldType.Name}");
                 }
             }
             reset();
-            foreach (var (type, field, start) in fresh)
+            foreach (var slot in slots)
             {
-                var now = Shape(field.GetValue(null));
-                if (now != Shape(start))
-                    problems.Add($"{Name(type, field)}: after the reset {now}, at the start of a run {Shape(start)}");
+                var now = Shape(slot.Value);
+                if (now != Shape(slot.Start))
+                    problems.Add($"{slot.Name}: after the reset {now}, at the start of a run {Shape(slot.Start)}");
             }
         }
         finally
         {
-            foreach (var (field, value) in saved)
-                field.SetValue(null, value);
+            foreach (var (slot, value) in saved)
+                slot.Field.SetValue(slot.Owner, value);
             GC.KeepAlive(keepAlive);
         }
         return problems;
     }
 
-    private static List<(Type Type, FieldInfo Field, object? Start)> FreshValues(IReadOnlyCollection<Type> types)
+    /// <summary>
+    /// One place that holds run-long state: a static field (no owner), or a field of the object a readonly static
+    /// holds, with the value a fresh run starts with.
+    /// </summary>
+    private sealed record Slot(string Name, FieldInfo Field, object? Owner, object? Start)
     {
-        var values = new List<(Type, FieldInfo, object?)>();
+        public object? Value => Field.GetValue(Owner);
+    }
+
+    private static List<Slot> FreshValues(IReadOnlyCollection<Type> types)
+    {
+        var slots = new List<Slot>();
         var context = new FreshLoad(Path.GetDirectoryName(typeof(StaticsCheck).Assembly.Location)!);
         try
         {
@@ -122,15 +133,31 @@ internal static class StaticsCheck
                 var twin = assembly.GetType(type.FullName!, throwOnError: true)!;
                 RuntimeHelpers.RunClassConstructor(twin.TypeHandle);
                 foreach (var field in state)
-                    values.Add((type, field, twin.GetField(field.Name, AllStatic)!.GetValue(null)));
+                {
+                    var start = twin.GetField(field.Name, AllStatic)!.GetValue(null);
+                    var name = Name(type, field);
+                    if (field.IsInitOnly && field.GetValue(null) is { } holder && IsHolder(holder, type) && start is not null)
+                        // A readonly static holding an object of our own: its state is that object's fields.
+                        slots.AddRange(HeldFields(holder.GetType()).Select(inner =>
+                            new Slot(name + "." + Member(inner), inner, holder, start.GetType().GetField(inner.Name, AllInstance)!.GetValue(start))));
+                    else
+                        slots.Add(new Slot(name, field, null, start));
+                }
             }
         }
         finally
         {
             context.Unload();
         }
-        return values;
+        return slots;
     }
+
+    /// <summary>An object that is no collection, of a class declared beside <paramref name="owner"/>: its fields are its state.</summary>
+    private static bool IsHolder(object value, Type owner) =>
+        value is not IEnumerable && !value.GetType().IsValueType && value.GetType().Assembly == owner.Assembly;
+
+    private static IEnumerable<FieldInfo> HeldFields(Type type) =>
+        type.GetFields(AllInstance).Where(field => !(field.IsInitOnly && CannotChange(field.FieldType)));
 
     private static bool TryOtherValue(Type type, object? start, out object? other)
     {
@@ -177,6 +204,10 @@ internal static class StaticsCheck
             value = Activator.CreateInstance(type);
         else if (type.IsAbstract || type.IsInterface || type.ContainsGenericParameters)
             return false;
+        else if (HoldsHandles(type))
+            // A never-constructed weak reference or handle holder can take the process down when it is used or
+            // collected, so such a type is made by a constructor, with empty arguments.
+            return TryConstruct(type, out value);
         else
         {
             try
@@ -189,6 +220,28 @@ internal static class StaticsCheck
             }
         }
         return true;
+    }
+
+    private static bool HoldsHandles(Type type) =>
+        type.GetMethod("Finalize", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(object);
+
+    private static bool TryConstruct(Type type, out object? value)
+    {
+        value = null;
+        foreach (var constructor in type.GetConstructors().OrderBy(c => c.GetParameters().Length))
+        {
+            var args = constructor.GetParameters()
+                .Select(p => p.ParameterType.IsValueType ? Activator.CreateInstance(p.ParameterType) : null).ToArray();
+            try
+            {
+                value = constructor.Invoke(args);
+                return true;
+            }
+            catch (TargetInvocationException)
+            {
+            }
+        }
+        return false;
     }
 
     private static string Shape(object? value) => value switch
@@ -216,13 +269,15 @@ internal static class StaticsCheck
         return false;
     }
 
-    private static string Name(Type type, FieldInfo field)
+    private static string Name(Type type, FieldInfo field) => type.Name + "." + Member(field);
+
+    private static string Member(FieldInfo field)
     {
         var name = field.Name;
         // An auto-property's backing field is "<Name>k__BackingField".
         if (name.StartsWith('<') && name.IndexOf('>') is var end and > 1)
             name = name[1..end];
-        return type.Name + "." + name;
+        return name;
     }
 
     /// <summary>Loads our own assemblies afresh from the test folder; the framework and the test libraries are shared.</summary>

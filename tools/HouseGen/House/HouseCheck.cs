@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
+using Escape.Engine.Data;
 using Escape.Tools.HouseGen.Scene;
 
 namespace Escape.Tools.HouseGen.House;
@@ -49,14 +51,20 @@ public static partial class HouseCheck
         foreach (var group in house.Items.GroupBy(i => i.Id).Where(g => g.Count() > 1))
             Error("item " + group.Key, "listed twice");
         foreach (var item in house.Items)
+        {
+            foreach (var (language, _) in item.Names.Where(n => n.Name.Length == 0))
+                Error("item " + item.Id, $"has no name in \"{language}\"");
             foreach (var join in item.Joins)
                 if (index.Item(join.TargetItemId) is null)
                     Error("item " + item.Id, $"combines with the unknown item \"{join.TargetItemId}\"");
+        }
 
         foreach (var group in house.Puzzles.GroupBy(p => p.SaveKey).Where(g => g.Count() > 1))
             Error("puzzle " + group.Key, "two judges share this save key");
         foreach (var puzzle in house.Puzzles)
             CheckPuzzle(index, puzzle, Error);
+
+        CheckContent(index, Error);
 
         var reachable = Reachable(index);
         foreach (var vp in house.Viewpoints.Where(v => !v.CutSceneOnly && !reachable.Contains(v.Name)))
@@ -91,7 +99,12 @@ public static partial class HouseCheck
         var thing = placed.Thing;
         var where = placed.Viewpoint + "/" + placed.Path;
         var box = thing.Box;
-        if (box.W <= 0 || box.H <= 0 || box.X < 0 || box.Y < 0 || box.Right > StageLayout.RoomWidth || box.Bottom > StageLayout.RoomHeight)
+        // Inside a thing that clips what it holds (a screen), a thing may reach beyond the picture: it is never seen there.
+        var clipped = false;
+        for (var p = placed.Parent; p is not null; p = p.Parent)
+            clipped |= p.Thing.ClipsInside;
+        if (box.W <= 0 || box.H <= 0
+            || !clipped && (box.X < 0 || box.Y < 0 || box.Right > StageLayout.RoomWidth || box.Bottom > StageLayout.RoomHeight))
             error(where, $"box ({box.X}, {box.Y}, {box.W}, {box.H}) is not inside the 1080 x 1440 picture");
         var vp = placed.Panel.Viewpoint;
         if (thing.RestScale <= 0)
@@ -231,6 +244,137 @@ public static partial class HouseCheck
             foreach (var step in puzzle.Answer.Where(a => !buttons.Contains(a)))
                 error(where, $"answer step {step} has no button");
         }
+    }
+
+    private static void CheckContent(HouseIndex index, Action<string, string> error)
+    {
+        var house = index.House;
+        var types = typeof(Escape.Game.GameAssembly).Assembly.GetTypes()
+            .Where(t => typeof(Escape.Engine.Scenes.Component).IsAssignableFrom(t) && !t.IsAbstract)
+            .ToDictionary(t => t.Name, StringComparer.Ordinal);
+        var animators = house.Animators.Select(a => a.Name).ToHashSet(StringComparer.Ordinal);
+        foreach (var placed in index.Things.Where(t => t.Thing.Animator.Length > 0 && !animators.Contains(t.Thing.Animator)))
+            error(placed.Viewpoint + "/" + placed.Path, $"plays the unknown animator \"{placed.Thing.Animator}\"");
+
+        var places = new HashSet<(string Host, string Type)>();
+        var effects = new HashSet<(string Viewpoint, string Button)>();
+        foreach (var component in house.Components)
+        {
+            var where = $"{component.Type} at {component.Viewpoint}";
+            if (!types.TryGetValue(component.Type, out var type))
+                error(where, "is no room-content class of the game");
+            if (index.Viewpoint(component.Viewpoint) is null)
+            {
+                error(where, $"unknown viewpoint \"{component.Viewpoint}\"");
+                continue;
+            }
+            PlacedThing? Thing(string name, string what)
+            {
+                var found = index.Resolve(name, component.Viewpoint);
+                if (found?.Thing is null)
+                    error(where, $"{what} names \"{name}\", which is no single thing");
+                return found?.Thing;
+            }
+            string host;
+            if (component.On.Length > 0)
+                host = Thing(component.On, "sits on") is { } on ? on.Viewpoint + "/" + on.Path : "";
+            else
+            {
+                host = component.Viewpoint + "/" + component.HolderName;
+                if (index.ThingsOf(component.Viewpoint).Any(t => t.Thing.Name == component.HolderName))
+                    error(where, $"its holder \"{component.HolderName}\" has the name of a thing of {component.Viewpoint}");
+            }
+            if (host.Length > 0 && !places.Add((host, component.Type)))
+                error(where, $"a second {component.Type} on {host}");
+
+            foreach (var field in component.Fields)
+            {
+                if (type is not null && !HasSceneMember(type, field.Name))
+                    error(where, $"{component.Type} has no field \"{field.Name}\" scene data can set");
+                switch (field.Value)
+                {
+                    case FieldValue.ThingRef thing when index.Resolve(thing.Name, component.Viewpoint) is null:
+                        error(where, $"{field.Name} names \"{thing.Name}\", which is no panel and no single thing");
+                        break;
+                    case FieldValue.ThingList list:
+                        foreach (var name in list.Names.Where(n => index.Resolve(n, component.Viewpoint) is null))
+                            error(where, $"{field.Name} names \"{name}\", which is no panel and no single thing");
+                        break;
+                    case FieldValue.ComponentRef owned:
+                        Thing(owned.Owner, field.Name);
+                        break;
+                    case FieldValue.ScreenRef screen when !StageFrame.ScreenObjects.Contains(screen.Path):
+                        error(where, $"{field.Name} names \"{screen.Path}\", which is none of the stage's screen objects");
+                        break;
+                    case FieldValue.JudgeRef judge when index.Puzzle(judge.Puzzle) is null:
+                        error(where, $"{field.Name} names the unknown puzzle \"{judge.Puzzle}\"");
+                        break;
+                }
+            }
+
+            foreach (var hook in component.Hooks)
+            {
+                if (hook is ContentHook.SolvedHook or ContentHook.RestoredHook or ContentHook.UsedHook or ContentHook.TappedHook
+                    && type is not null)
+                {
+                    var op = hook switch
+                    {
+                        ContentHook.SolvedHook h => h.Op,
+                        ContentHook.RestoredHook h => h.Op,
+                        ContentHook.UsedHook h => h.Op,
+                        ContentHook.TappedHook h => h.Op,
+                        _ => "",
+                    };
+                    if (type.GetMethod(op, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is null)
+                        error(where, $"{component.Type} has no operation {op}()");
+                }
+                switch (hook)
+                {
+                    case ContentHook.SolvedHook solved when index.Puzzle(solved.Puzzle) is null:
+                        error(where, $"answers the unknown puzzle \"{solved.Puzzle}\"");
+                        break;
+                    case ContentHook.RestoredHook restored:
+                        if (index.Puzzle(restored.Puzzle) is not { } puzzle)
+                            error(where, $"restores the unknown puzzle \"{restored.Puzzle}\"");
+                        else if (puzzle.SolvedShow.Count > 0 || puzzle.SolvedHide.Count > 0)
+                            error("puzzle " + puzzle.SaveKey, "its restore is answered by room content; it cannot also switch a solved look of its own");
+                        break;
+                    case ContentHook.UsedHook used:
+                        if (Thing(used.Spot, "is used at") is { } spot
+                            && (spot.Thing.Tap is not UseItemTap use || use.Uses.All(u => u.ItemId != used.ItemId)))
+                            error(where, $"\"{used.Spot}\" is no use spot for \"{used.ItemId}\"");
+                        break;
+                    case ContentHook.TappedHook tapped:
+                        if (Thing(tapped.Thing, "is tapped at") is { } tap && tap.Thing.Tap is not InteractTap)
+                            error(where, $"\"{tapped.Thing}\" is no interactable thing");
+                        break;
+                    case ContentHook.EffectHook effect:
+                        if (Thing(effect.Button, "gives the feedback of") is { } button)
+                        {
+                            if (button.Thing.Tap is not SequenceTap)
+                                error(where, $"\"{effect.Button}\" is no sequence button");
+                            else if (!effects.Add((button.Viewpoint, button.Path)))
+                                error(where, $"\"{effect.Button}\" already has a feedback effect");
+                        }
+                        break;
+                }
+            }
+        }
+    }
+
+    // What scene data may set: a public field, a public property with a public setter, or a member marked [SceneField].
+    private static bool HasSceneMember(Type type, string name)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+            if (t.GetField(name, Declared) is { } field && (field.IsPublic || field.IsDefined(typeof(SceneFieldAttribute))))
+                return true;
+            if (t.GetProperty(name, Declared) is { } property
+                && (property.SetMethod is { IsPublic: true } || property.SetMethod is not null && property.IsDefined(typeof(SceneFieldAttribute))))
+                return true;
+        }
+        return false;
     }
 
     [GeneratedRegex(@"^\d+_\d+_\d+$")]

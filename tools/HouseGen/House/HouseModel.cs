@@ -19,6 +19,15 @@ public sealed record HouseDescription
 
     /// <summary>The string table of the message box (content/text/&lt;lang&gt;/&lt;table&gt;.json).</summary>
     public string MessageTable { get; init; } = "Messages";
+
+    /// <summary>The room content: reveals, cut-scenes and feedback effects, with their fields and the events that reach them.</summary>
+    public IReadOnlyList<ContentComponent> Components { get; init; } = [];
+
+    /// <summary>The animator controllers things name (data/animators/&lt;name&gt;.json).</summary>
+    public IReadOnlyList<AnimatorDef> Animators { get; init; } = [];
+
+    /// <summary>The hint list in the order of play; empty: the stage has no hints.</summary>
+    public IReadOnlyList<PuzzleHint> PuzzleHints { get; init; } = [];
 }
 
 /// <summary>A room: its number is the first of its viewpoints' three numbers; <see cref="Background"/> names its backdrop in the art.</summary>
@@ -107,6 +116,15 @@ public sealed record Thing(string Name, string Kind, Area Box, TapAction Tap)
     /// 1 / scale of its box and scaled back up; 1 draws it at its box.
     /// </summary>
     public float RestScale { get; init; } = 1f;
+
+    /// <summary>The animator controller (of <see cref="HouseDescription.Animators"/>) that plays on it; empty: none.</summary>
+    public string Animator { get; init; } = "";
+
+    /// <summary>Extra pictures of it, one per state, that an animator flips through (art "house/V/Name_f" + index).</summary>
+    public IReadOnlyList<string> Frames { get; init; } = [];
+
+    /// <summary>Nothing inside it is drawn (or tapped) outside its box: a screen that things move across.</summary>
+    public bool ClipsInside { get; init; }
 
     /// <summary>
     /// Things that belong to this one and come and go with it (a keyhole on a door, an item in an open drawer).
@@ -217,9 +235,18 @@ public sealed record CheckTap(string Puzzle) : TapAction
     public string Sound { get; init; } = "";
 }
 
-/// <summary>One item of the catalogue.</summary>
+/// <summary>
+/// One item of the catalogue. Its names are written here only: <see cref="DisplayName"/> (Japanese) and
+/// <see cref="English"/> become the "ItemName" tables the player reads, and the Japanese one the item asset's name.
+/// </summary>
 public sealed record ItemDef(string Id, string DisplayName)
 {
+    /// <summary>The name in English.</summary>
+    public string English { get; init; } = "";
+
+    /// <summary>The languages of the item names, with this item's name in each (empty when missing).</summary>
+    public IReadOnlyList<(string Language, string Name)> Names => [("ja", DisplayName), ("en", English)];
+
     /// <summary>Art name of the inventory-bar icon.</summary>
     public string Icon { get; init; } = "";
 
@@ -274,8 +301,8 @@ public sealed record Puzzle(string SaveKey, JudgeKind Judge, string Viewpoint, I
     public string RequiredFlag { get; init; } = "";
 
     /// <summary>
-    /// The look a stage start puts back once the puzzle is solved (the drawer open, the door ajar): bound to the
-    /// judge's loaded-solved event until room content binds the reveal that also plays it.
+    /// The look a stage start puts back once the puzzle is solved (the drawer open, the door ajar), switched by the
+    /// judge's loaded-solved event itself while no room content is bound to that event.
     /// </summary>
     public IReadOnlyList<string> SolvedShow { get; init; } = [];
 

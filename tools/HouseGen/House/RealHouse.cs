@@ -23,5 +23,9 @@ public static class RealHouse
         Items = [.. ChildRoom.Items, .. LivingKitchen.Items, .. EntranceCorridor.Items, .. BathBedVeranda.Items],
         Puzzles = [.. ChildRoom.Puzzles, .. LivingKitchen.Puzzles, .. EntranceCorridor.Puzzles, .. BathBedVeranda.Puzzles],
         MessageTable = "Messages",
+        Components = [.. ChildRoom.Components, .. LivingKitchen.Components, .. EntranceCorridor.Components, .. BathBedVeranda.Components, .. StagedReveals.Components,
+            .. CutScenes.Components],
+        Animators = [Feedback.CrankTurn, StagedReveals.BallerinaSpin, CutScenes.RecordSpin],
+        PuzzleHints = HouseHints.All,
     };
 }

@@ -1,5 +1,7 @@
-using System.Text;
 using System.Text.Json.Nodes;
+using System.Text;
+using Escape.Engine.Animation;
+using Escape.Game;
 using Escape.Tools.HouseGen.House;
 
 namespace Escape.Tools.HouseGen.Scene;
@@ -10,7 +12,7 @@ public sealed record GeneratedContent(IReadOnlyDictionary<string, string> Files,
     public bool Failed => Problems.Any(p => p.IsError);
 
     /// <summary>Folders the generator owns entirely: a file there that it no longer writes is stale.</summary>
-    public static readonly string[] OwnedFolders = ["data/viewpoints", "data/items", "art/house"];
+    public static readonly string[] OwnedFolders = ["data/viewpoints", "data/items", "data/animators", "art/house", "art/" + Art.Story.ScreenArt.Folder, "data/hints", "art/hints"];
 }
 
 /// <summary>Turns a house description into the stage scene, its viewpoint and item assets and its pictures.</summary>
@@ -35,12 +37,33 @@ public static class HouseContent
             foreach (var (sprite, svg) in art.ItemPictures(item))
                 files[$"art/{sprite}.svg"] = svg;
         }
+        foreach (var animator in house.Animators)
+            files[$"data/{StageFrame.AnimatorAsset(animator.Name)}.json"] = JsonText.Format(AnimatorAsset(animator));
         foreach (var panel in index.Panels)
             AddPictures(files, index, panel, art);
         foreach (var (sprite, svg) in UiPictures.All)
             files[$"art/{sprite}.svg"] = svg;
+        foreach (var (sprite, svg) in MenuPictures.All)
+            files[$"art/{sprite}.svg"] = svg;
+        HintContent.Add(files, index, problems);
         problems.AddRange(art.Problems.Select(p => new HouseProblem(false, "art", p)));
         return new GeneratedContent(files, problems);
+    }
+
+    /// <summary>
+    /// The item-name table of every language (text/&lt;lang&gt;/ItemName.json), in the bar's order. Written only for the
+    /// house the game ships: the tables sit among the hand-written ones, which a stand-in house shares.
+    /// </summary>
+    public static IEnumerable<(string Path, string Text)> ItemNameTables(HouseDescription house)
+    {
+        var items = house.Items.OrderBy(i => i.SortOrder).ToList();
+        foreach (var language in items.SelectMany(i => i.Names).Select(n => n.Language).Distinct())
+        {
+            var table = new JsonObject();
+            foreach (var item in items)
+                table[item.Id] = item.Names.First(n => n.Language == language).Name;
+            yield return ($"text/{language}/{Item.ItemNameTable}.json", JsonText.Format(table));
+        }
     }
 
     /// <summary>Writes the files under <paramref name="contentDir"/> and removes stale ones from the folders it owns.</summary>
@@ -79,33 +102,93 @@ public static class HouseContent
         var (x, y) = StageLayout.ViewPosition(row, column);
         return new JsonObject
         {
-            ["type"] = "CameraPositionData",
-            ["positionName"] = vp.Name,
-            ["position"] = Json.Vec(x, y, 0),
-            ["left"] = vp.Left,
-            ["right"] = vp.Right,
-            ["under"] = vp.Under,
-            ["moveSound"] = vp.MoveSound,
-            ["ambienceSound"] = vp.Ambience,
-            ["ambienceVolume"] = Json.Number(vp.AmbienceVolume),
+            ["type"] = nameof(CameraPositionData),
+            [nameof(CameraPositionData.positionName)] = vp.Name,
+            [nameof(CameraPositionData.position)] = Json.Vec(x, y, 0),
+            [nameof(CameraPositionData.left)] = vp.Left,
+            [nameof(CameraPositionData.right)] = vp.Right,
+            [nameof(CameraPositionData.under)] = vp.Under,
+            [nameof(CameraPositionData.moveSound)] = vp.MoveSound,
+            [nameof(CameraPositionData.ambienceSound)] = vp.Ambience,
+            [nameof(CameraPositionData.ambienceVolume)] = Json.Number(vp.AmbienceVolume),
         };
+    }
+
+    private static JsonObject AnimatorAsset(AnimatorDef animator) => new()
+    {
+        ["type"] = nameof(AnimatorController),
+        [nameof(AnimatorController.DefaultState)] = AnimatorDef.RestState,
+        [nameof(AnimatorController.States)] = new JsonArray(
+        [
+            Json.Object((nameof(AnimatorState.Name), AnimatorDef.RestState)),
+            .. animator.States.Select(s => (JsonNode)Json.Object(
+                (nameof(AnimatorState.Name), s.Name),
+                (nameof(AnimatorState.SpeedParameter), s.SpeedParameter),
+                (nameof(AnimatorState.Clip), Json.Object(
+                    (nameof(AnimationClip.Name), s.Name),
+                    (nameof(AnimationClip.Length), Json.Number(s.Seconds)),
+                    (nameof(AnimationClip.Tracks), new JsonArray(Json.Object(
+                        (nameof(AnimationTrack.Property), nameof(AnimatedProperty.Rotation)),
+                        (nameof(AnimationTrack.Keys), new JsonArray(
+                            Json.Object((nameof(AnimationKeyframe.Time), 0), (nameof(AnimationKeyframe.Value), 0)),
+                            Json.Object((nameof(AnimationKeyframe.Time), Json.Number(s.Seconds)), (nameof(AnimationKeyframe.Value), Json.Number(s.Degrees)))))))))))),
+            .. animator.Spins.Select(s => (JsonNode)Json.Object(
+                (nameof(AnimatorState.Name), s.Name),
+                (nameof(AnimatorState.Clip), Json.Object(
+                    (nameof(AnimationClip.Name), s.Name),
+                    (nameof(AnimationClip.Length), Json.Number(s.Seconds)),
+                    (nameof(AnimationClip.Loop), true),
+                    (nameof(AnimationClip.Tracks), new JsonArray(Json.Object(
+                        (nameof(AnimationTrack.Property), nameof(AnimatedProperty.Scale)),
+                        (nameof(AnimationTrack.Keys), new JsonArray(
+                            SpinKey(0, 1), SpinKey(s.Seconds / 2, -1), SpinKey(s.Seconds, 1)))))))))),
+            .. animator.Flips.Select(FlipStateJson),
+        ]),
+        [nameof(AnimatorController.Transitions)] = new JsonArray(
+        [
+            .. animator.Spins.Select(s => (JsonNode)Json.Object(
+                (nameof(AnimatorTransition.From), "*"),
+                (nameof(AnimatorTransition.To), s.Name),
+                (nameof(AnimatorTransition.Trigger), s.Trigger))),
+            .. animator.Flips.Select(f => (JsonNode)Json.Object(
+                (nameof(AnimatorTransition.From), AnimatorDef.RestState),
+                (nameof(AnimatorTransition.To), f.Name),
+                (nameof(AnimatorTransition.Trigger), f.Trigger))),
+        ]),
+    };
+
+    private static JsonObject SpinKey(float time, float width) =>
+        Json.Object((nameof(AnimationKeyframe.Time), Json.Number(time)), (nameof(AnimationKeyframe.Vector), Json.Vec(width, 1)));
+
+    private static JsonNode FlipStateJson(FlipState f)
+    {
+        var keys = new JsonArray(f.Sprites.Select((sprite, i) => (JsonNode)Json.Object(
+            (nameof(AnimationKeyframe.Time), Json.Number(f.Seconds * i / f.Sprites.Count)),
+            (nameof(AnimationKeyframe.Sprite), sprite))).ToArray());
+        var track = Json.Object((nameof(AnimationTrack.Property), nameof(AnimatedProperty.Sprite)), (nameof(AnimationTrack.Keys), keys));
+        var clip = Json.Object(
+            (nameof(AnimationClip.Name), f.Name),
+            (nameof(AnimationClip.Length), Json.Number(f.Seconds)),
+            (nameof(AnimationClip.Loop), true),
+            (nameof(AnimationClip.Tracks), new JsonArray(track)));
+        return Json.Object((nameof(AnimatorState.Name), f.Name), (nameof(AnimatorState.Clip), clip));
     }
 
     private static JsonObject ItemAsset(ItemDef item) => new()
     {
-        ["type"] = "ItemDefinition",
-        ["itemId"] = item.Id,
-        ["displayName"] = item.DisplayName,
-        ["icon"] = item.IconSprite,
-        ["detailImage"] = item.DetailSprite,
-        ["zoomTargets"] = new JsonArray(item.Zooms.Select(z => (JsonNode)Json.Object(
-            ("key", z.Key), ("zoomSprite", z.Sprite), ("saveFlagKey", z.SaveFlagKey))).ToArray()),
-        ["zoomHotspotPrefab"] = item.Zooms.Count > 0 ? StageFrame.HotspotTemplatePath : "",
-        ["joinTargets"] = new JsonArray(item.Joins.Select(j => (JsonNode)Json.Object(
-            ("targetItemId", j.TargetItemId),
-            ("onJoinAction", Json.Event(j.Operations.Select(o => o.Arg is null ? EventOp.Call(o.Target, o.Op) : EventOp.With(o.Target, o.Op, o.Arg)))))).ToArray()),
-        ["sortOrder"] = item.SortOrder,
-        ["acquiredByDefault"] = item.HeldFromStart,
+        ["type"] = nameof(ItemDefinition),
+        [nameof(ItemDefinition.itemId)] = item.Id,
+        [nameof(ItemDefinition.displayName)] = item.DisplayName,
+        [nameof(ItemDefinition.icon)] = item.IconSprite,
+        [nameof(ItemDefinition.detailImage)] = item.DetailSprite,
+        [nameof(ItemDefinition.zoomTargets)] = new JsonArray(item.Zooms.Select(z => (JsonNode)Json.Object(
+            (nameof(ZoomTarget.key), z.Key), (nameof(ZoomTarget.zoomSprite), z.Sprite), (nameof(ZoomTarget.saveFlagKey), z.SaveFlagKey))).ToArray()),
+        [nameof(ItemDefinition.zoomHotspotPrefab)] = item.Zooms.Count > 0 ? StageFrame.HotspotTemplatePath : "",
+        [nameof(ItemDefinition.joinTargets)] = new JsonArray(item.Joins.Select(j => (JsonNode)Json.Object(
+            (nameof(JoinTarget.targetItemId), j.TargetItemId),
+            (nameof(JoinTarget.onJoinAction), Json.Event(j.Operations.Select(o => o.Arg is null ? EventOp.Call(o.Target, o.Op) : EventOp.With(o.Target, o.Op, o.Arg)))))).ToArray()),
+        [nameof(ItemDefinition.sortOrder)] = item.SortOrder,
+        [nameof(ItemDefinition.acquiredByDefault)] = item.HeldFromStart,
     };
 
     // A viewpoint's picture holds its parts and every baked thing that no thing of its own owns; a thing with a look
@@ -128,10 +211,10 @@ public static class HouseContent
             if (thing.Look == ThingLook.Own)
                 files[$"art/{StageFrame.ThingSprite(vp, thing.Name)}.svg"] =
                     art.Thing(thing.Kind, thing.State, thing.Box.W, thing.Box.H, BakedInto(placed, thing.Box).ToList());
-            if (thing.Tap is CycleTap cycle)
-                for (var i = 0; i < cycle.States.Count; i++)
-                    files[$"art/{StageFrame.ThingSprite(vp, StageFrame.StateName(thing, i))}.svg"] =
-                        art.Thing(thing.Kind, cycle.States[i], thing.Box.W, thing.Box.H, []);
+            for (var i = 0; i < thing.Frames.Count; i++)
+                files[$"art/{StageFrame.FrameSprite(vp, thing, i)}.svg"] = art.Thing(thing.Kind, thing.Frames[i], thing.Box.W, thing.Box.H, []);
+            foreach (var (name, state) in TapEmitters.For(thing.Tap).StatePictures(thing, thing.Tap))
+                files[$"art/{StageFrame.ThingSprite(vp, name)}.svg"] = art.Thing(thing.Kind, state, thing.Box.W, thing.Box.H, []);
         }
     }
 }

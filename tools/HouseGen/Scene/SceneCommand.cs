@@ -3,7 +3,11 @@ using Escape.Tools.HouseGen.House;
 
 namespace Escape.Tools.HouseGen.Scene;
 
-/// <summary><c>scene &lt;contentDir&gt;</c>: writes the stage scene, the viewpoint and item assets and the viewpoint pictures.</summary>
+/// <summary>
+/// <c>scene &lt;contentDir&gt;</c>: writes every scene of the game (the title, the opening, the stage and the ending),
+/// the viewpoint and item assets, the item-name tables and the pictures of the viewpoints and of the screens around
+/// the stage.
+/// </summary>
 public static class SceneCommand
 {
     /// <summary>The house the game ships.</summary>
@@ -12,7 +16,19 @@ public static class SceneCommand
     /// <summary>The art the pictures are drawn with.</summary>
     public static IViewArt Art() => new KitArt();
 
-    public static GeneratedContent Generate() => HouseContent.Generate(House(), Art());
+    public static GeneratedContent Generate()
+    {
+        var description = House();
+        var house = HouseContent.Generate(description, Art());
+        if (house.Failed)
+            return house;
+        var files = new SortedDictionary<string, string>(house.Files.ToDictionary(), StringComparer.Ordinal);
+        foreach (var (path, text) in ScreenContent.Files())
+            files.Add(path, text);
+        foreach (var (path, text) in HouseContent.ItemNameTables(description))
+            files.Add(path, text);
+        return house with { Files = files };
+    }
 
     public static int Run(IReadOnlyList<string> args)
     {

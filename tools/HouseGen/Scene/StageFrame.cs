@@ -1,4 +1,9 @@
 using System.Text.Json.Nodes;
+using Escape.Engine.Animation;
+using Escape.Engine.Audio;
+using Escape.Engine.Scenes;
+using Escape.Engine.Ui;
+using Escape.Game;
 using Escape.Tools.HouseGen.House;
 
 namespace Escape.Tools.HouseGen.Scene;
@@ -17,10 +22,23 @@ public sealed class StageFrame
     private readonly HouseIndex _index;
     private readonly Dictionary<(string Viewpoint, string Thing), SceneNode> _thingNodes = new();
     private readonly Dictionary<string, SceneNode> _panelNodes = new(StringComparer.Ordinal);
-    private readonly List<string> _pickUps = new();
-    private readonly List<string> _uses = new();
-    private readonly List<string> _interacts = new();
+    // The start-up's restore lists, by the class of spot each holds.
+    private readonly Dictionary<Type, List<string>> _restores = new()
+    {
+        [typeof(TapItemGet)] = new(),
+        [typeof(TapItemUse)] = new(),
+        [typeof(TapObjectInteract)] = new(),
+    };
     private SceneNode? _puzzles;
+    private SceneNode? _machines;
+
+    // Room content: where each component sits, and the operations the framework's events raise on it.
+    private readonly List<(SceneNode Node, ContentComponent Component)> _content = new();
+    private readonly Dictionary<string, List<EventOp>> _solved = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<EventOp>> _restored = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Viewpoint, string Thing, string Item), List<EventOp>> _used = new();
+    private readonly Dictionary<(string Viewpoint, string Thing), List<EventOp>> _tapped = new();
+    private readonly Dictionary<(string Viewpoint, string Thing), string> _effects = new();
 
     public StageFrame(HouseIndex index) => _index = index;
 
@@ -35,69 +53,84 @@ public sealed class StageFrame
         var doc = new SceneDoc();
         AddSound(doc);
         AddInventory(doc);
+        ScreenParts.AddScreenshotTool(doc);
         AddAdverts(doc);
 
         var canvas = doc.Root(CanvasName).At(0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
-        canvas.Add("Image").Set("Color", "#4a3b2e").Set("RaycastTarget", false);
+        canvas.Add<Image>().Set(nameof(Image.Color), "#4a3b2e").Set(nameof(Image.RaycastTarget), false);
         var panels = AddPanels(canvas);
         AddNavigator(canvas, panels);
         var (menu, hint) = AddTopBar(canvas);
+        var menus = new StageMenus(_index, canvas, menu, hint);
         AddInventoryBar(canvas);
         var eventPanel = FullScreen(canvas, "EventPanel", "#00000000").Inactive();
         var black = FullScreen(canvas, "BlackPanel", "#000000").Inactive();
         var white = FullScreen(canvas, "WhitePanel", "#ffffff").Inactive();
-        AddDetailView(canvas, menu, hint);
+        AddDetailView(canvas, [menu, hint, menus.MemoButton]);
         AddMessageBox(canvas);
+        menus.AddPanels();
         var start = canvas.Child("InitializeStatus");
         var curtain = FullScreen(canvas, "InitializePanel", "#2e2620");
-        start.Add("InitializeStatus")
-            .Set("InitializePanel", curtain.Ref)
-            .Set("tapItemGets", Json.Refs(_pickUps))
-            .Set("tapItemUses", Json.Refs(_uses))
-            .Set("tapObjectInteracts", Json.Refs(_interacts))
-            .Set("blackPanel", black.Ref)
-            .Set("whitePanel", white.Ref)
-            .Set("eventPanel", eventPanel.Ref)
-            .Set("commonUIImages", Json.Refs([menu.RefTo("Image"), hint.RefTo("Image")]));
+        start.Add<InitializeStatus>()
+            .Set(nameof(InitializeStatus.InitializePanel), curtain.Ref)
+            .Set(nameof(InitializeStatus.tapItemGets), Json.Refs(_restores[typeof(TapItemGet)]))
+            .Set(nameof(InitializeStatus.tapItemUses), Json.Refs(_restores[typeof(TapItemUse)]))
+            .Set(nameof(InitializeStatus.tapObjectInteracts), Json.Refs(_restores[typeof(TapObjectInteract)]))
+            .Set(nameof(InitializeStatus.blackPanel), black.Ref)
+            .Set(nameof(InitializeStatus.whitePanel), white.Ref)
+            .Set(nameof(InitializeStatus.eventPanel), eventPanel.Ref)
+            .Set(nameof(InitializeStatus.commonUIImages), Json.Refs([menu.RefTo<Image>(), hint.RefTo<Image>(), menus.MemoButton.RefTo<Image>()]));
+        AddLoadingPanel(canvas);
         return doc;
     }
 
+    /// <summary>The stage's own screen objects that room content may name (<see cref="FieldValue.Screen"/>).</summary>
+    public static readonly IReadOnlyList<string> ScreenObjects = [LoadingPanel, LoadingPanel + "/Bar"];
+
+    public const string LoadingPanel = ScreenParts.LoadingPanelName;
+
+    // Above everything, the white panel included: the finale leaves the stage behind it.
+    private static void AddLoadingPanel(SceneNode canvas) => ScreenParts.LoadingPanel(canvas);
+
     // The run's one sound service; a later stage load's copy removes itself.
-    private static void AddSound(SceneDoc doc)
+    internal static void AddSound(SceneDoc doc)
     {
         var sound = doc.Root("Sound");
         var music = sound.Child("Music");
-        music.Add("AudioSource").Set("Loop", true).Set("Volume", 0.6f);
+        music.Add<AudioSource>().Set(nameof(AudioSource.Loop), true).Set(nameof(AudioSource.Volume), 0.6f);
         var effects = sound.Child("Effects");
-        effects.Add("AudioSource");
+        effects.Add<AudioSource>();
         var ambience = sound.Child("Ambience");
-        ambience.Add("AudioSource").Set("Loop", true);
+        ambience.Add<AudioSource>().Set(nameof(AudioSource.Loop), true);
         var specific = sound.Child("SpecificAmbience");
-        specific.Add("AudioSource").Set("Loop", true);
-        sound.Add("SoundManager")
-            .Set("bgmSource", music.RefTo("AudioSource"))
-            .Set("sfxSource", effects.RefTo("AudioSource"))
-            .Set("ambienceSource", ambience.RefTo("AudioSource"))
-            .Set("specificAmbienceSource", specific.RefTo("AudioSource"))
-            .Set("audioDatabase", Json.Asset("AudioDatabase"));
-        sound.Add("AudioLoader").Set("audioDatabase", Json.Asset("AudioDatabase"));
+        specific.Add<AudioSource>().Set(nameof(AudioSource.Loop), true);
+        sound.Add<SoundManager>()
+            .Set(nameof(SoundManager.bgmSource), music.RefTo<AudioSource>())
+            .Set(nameof(SoundManager.sfxSource), effects.RefTo<AudioSource>())
+            .Set(nameof(SoundManager.ambienceSource), ambience.RefTo<AudioSource>())
+            .Set(nameof(SoundManager.specificAmbienceSource), specific.RefTo<AudioSource>())
+            .Set(nameof(SoundManager.audioDatabase), Json.Asset("AudioDatabase"));
+        sound.Add<AudioLoader>().Set(nameof(AudioLoader.audioDatabase), Json.Asset("AudioDatabase"));
     }
 
-    // The network's start-up and the app-open advert live for the run (a later stage load's copies remove
-    // themselves); the banner, interstitial and rewarded advert and the foreground watch belong to the stage.
-    private static void AddAdverts(SceneDoc doc)
+    // The network's start-up and the app-open advert live for the run (a later load's copies remove themselves);
+    // the interstitial and the foreground watch belong to each scene that holds them, the banner and the rewarded
+    // advert to the stage only (the title's and the ending's buttons sit where a banner would go).
+    internal static void AddAdverts(SceneDoc doc, bool stage = true)
     {
-        doc.Root("AdManager").Add("AdManager");
-        doc.Root("AppOpenAdManager").Add("AppOpenAdManager").Set("adUnitId_Android", "desktop-app-open");
+        doc.Root("AdManager").Add<AdManager>();
+        doc.Root("AppOpenAdManager").Add<AppOpenAdManager>().Set(nameof(AppOpenAdManager.adUnitId_Android), "desktop-app-open");
         var adverts = doc.Root("Adverts");
-        adverts.Child("Banner").Add("ShowBannerAds").Set("adUnitId_Android", "desktop-banner");
-        adverts.Child("Interstitial").Add("ShowInterstitialAds").Set("adUnitId_Android", "desktop-interstitial");
-        adverts.Child("Rewarded").Add("ShowRewardAds").Set("adUnitId_Android", "desktop-rewarded");
-        adverts.Child("AppOpen").Add("MainScene");
+        if (stage)
+            adverts.Child("Banner").Add<ShowBannerAds>().Set(nameof(ShowBannerAds.adUnitId_Android), "desktop-banner");
+        adverts.Child("Interstitial").Add<ShowInterstitialAds>().Set(nameof(ShowInterstitialAds.adUnitId_Android), "desktop-interstitial");
+        if (stage)
+            adverts.Child("Rewarded").Add<ShowRewardAds>().Set(nameof(ShowRewardAds.adUnitId_Android), "desktop-rewarded");
+        adverts.Child("AppOpen").Add<MainScene>();
     }
 
     private void AddInventory(SceneDoc doc) =>
-        doc.Root("Item").Add("Item").Set("itemDefinitions", Json.Strings(_index.House.Items.Select(i => Json.Asset("items/" + i.Id))));
+        doc.Root("Item").Add<Item>().Set(nameof(Item.itemDefinitions), Json.Strings(_index.House.Items.Select(i => Json.Asset("items/" + i.Id))));
 
     private SceneNode AddPanels(SceneNode canvas)
     {
@@ -106,6 +139,7 @@ public sealed class StageFrame
         var start = _index.Viewpoint("1_1_1") is null ? (0f, StageLayout.RoomTop) : StageLayout.ViewPosition(_index.Place("1_1_1").Row, _index.Place("1_1_1").Column);
         var root = canvas.Child("Panels").At(start.Item1, start.Item2, columns * StageLayout.ColumnStride, rows * StageLayout.RowStride);
         _puzzles = canvas.Child("Puzzles");
+        _machines = canvas.Child("Machines");
 
         // Judges in the house's order (the order of play), so their stage-start restores run in that order too.
         foreach (var puzzle in _index.House.Puzzles)
@@ -117,7 +151,7 @@ public sealed class StageFrame
             var vp = panel.Viewpoint.Name;
             var (x, y) = StageLayout.PanelAt(panel.Row, panel.Column);
             var node = root.Child(panel.Name, x, y, StageLayout.RoomWidth, StageLayout.RoomHeight);
-            node.Add("Image").Set("Sprite", PanelSprite(vp)).Set("RaycastTarget", false);
+            node.Add<Image>().Set(nameof(Image.Sprite), PanelSprite(vp)).Set(nameof(Image.RaycastTarget), false);
             _panelNodes[panel.Name] = node;
             foreach (var placed in _index.ThingsOf(vp))
             {
@@ -127,17 +161,135 @@ public sealed class StageFrame
                     placed.Thing.Box.W, placed.Thing.Box.H);
             }
         }
+        PlanContent();
         foreach (var placed in _index.Things)
             AddThing(placed, _thingNodes[(placed.Viewpoint, placed.Thing.Name)]);
         foreach (var puzzle in _index.House.Puzzles)
             AddJudge(puzzle);
+        AddContent();
         return root;
+    }
+
+    // Places every room-content component (holders are the last children of their viewpoint's panel) and notes the
+    // operations each framework event raises on it, before the spots and judges that raise them are written.
+    private void PlanContent()
+    {
+        foreach (var component in _index.House.Components)
+        {
+            var node = component.On.Length > 0 ? NodeOf(component.On, component.Viewpoint)
+                : component.AfterJudges ? _machines!.Child(component.HolderName)
+                : _panelNodes[_index.Panel(component.Viewpoint).Name].Child(component.HolderName);
+            var self = node.RefTo(component.Type);
+            foreach (var hook in component.Hooks)
+            {
+                switch (hook)
+                {
+                    case ContentHook.SolvedHook solved:
+                        OpsOf(_solved, solved.Puzzle).Add(EventOp.Call(self, solved.Op));
+                        break;
+                    case ContentHook.RestoredHook restored:
+                        OpsOf(_restored, restored.Puzzle).Add(EventOp.Call(self, restored.Op));
+                        break;
+                    case ContentHook.UsedHook used:
+                    {
+                        var spot = Place(used.Spot, component.Viewpoint);
+                        OpsOf(_used, (spot.Viewpoint, spot.Thing.Name, used.ItemId)).Add(EventOp.Call(self, used.Op));
+                        break;
+                    }
+                    case ContentHook.TappedHook tapped:
+                    {
+                        var spot = Place(tapped.Thing, component.Viewpoint);
+                        OpsOf(_tapped, (spot.Viewpoint, spot.Thing.Name)).Add(EventOp.Call(self, tapped.Op));
+                        break;
+                    }
+                    case ContentHook.EffectHook effect:
+                    {
+                        var button = Place(effect.Button, component.Viewpoint);
+                        _effects[(button.Viewpoint, button.Thing.Name)] = self;
+                        break;
+                    }
+                }
+            }
+            _content.Add((node, component));
+        }
+    }
+
+    private void AddContent()
+    {
+        foreach (var (node, component) in _content)
+        {
+            var spec = node.Add(component.Type);
+            foreach (var field in component.Fields)
+                spec.Set(field.Name, FieldJson(field.Value, component.Viewpoint));
+        }
+    }
+
+    private JsonNode? FieldJson(FieldValue value, string viewpoint) => value switch
+    {
+        FieldValue.ThingRef thing => JsonValue.Create(NodeOf(thing.Name, viewpoint).Ref),
+        FieldValue.ThingList list => Json.Refs(Refs(list.Names, viewpoint)),
+        FieldValue.ComponentRef component => JsonValue.Create(NodeOf(component.Owner, viewpoint).RefTo(component.Type)),
+        FieldValue.JudgeRef judge => JsonValue.Create(JudgeRef(judge.Puzzle)),
+        FieldValue.ScreenRef screen => JsonValue.Create("@" + CanvasName + "/" + screen.Path + (screen.Type.Length > 0 ? "#" + screen.Type : "")),
+        FieldValue.TextValue text => JsonValue.Create(text.Value),
+        FieldValue.TextList texts => Json.Strings(texts.Values),
+        FieldValue.NumberValue number => Json.Number(number.Value),
+        FieldValue.FlagValue flag => JsonValue.Create(flag.Value),
+        _ => throw new InvalidOperationException($"Unknown field value {value}."),
+    };
+
+    private static List<EventOp> OpsOf<TKey>(Dictionary<TKey, List<EventOp>> table, TKey key) where TKey : notnull
+    {
+        if (!table.TryGetValue(key, out var ops))
+            table[key] = ops = new List<EventOp>();
+        return ops;
+    }
+
+    // A thing or panel named from a viewpoint, as the show and hide lists name them (checked before building).
+    private SceneNode NodeOf(string name, string viewpoint)
+    {
+        var found = _index.Resolve(name, viewpoint) ?? throw new InvalidOperationException($"\"{name}\" names nothing (checked before building).");
+        return found.Thing is null ? _panelNodes[found.Panel.Name] : _thingNodes[(found.Thing.Viewpoint, found.Thing.Thing.Name)];
+    }
+
+    private PlacedThing Place(string name, string viewpoint) =>
+        _index.Resolve(name, viewpoint)?.Thing ?? throw new InvalidOperationException($"\"{name}\" names no thing (checked before building).");
+
+    /// <summary>A reference to the judge of a puzzle (by its save key), of the class its kind of judge is written as.</summary>
+    public string JudgeRef(string puzzle)
+    {
+        var found = _index.Puzzle(puzzle) ?? throw new InvalidOperationException($"\"{puzzle}\" names no puzzle (checked before building).");
+        return JudgeNode(found).RefTo(JudgeEmitters.For(found.Judge).Component.Name);
+    }
+
+    /// <summary>The scene object of a thing, by its viewpoint and name.</summary>
+    public SceneNode ThingNode(string viewpoint, string thing) => _thingNodes[(viewpoint, thing)];
+
+    /// <summary>The house being written.</summary>
+    public HouseIndex Index => _index;
+
+    /// <summary>What room content does when this item is used on the spot; null: nothing answers it.</summary>
+    public IEnumerable<EventOp>? UseOps(PlacedThing spot, string itemId) => _used.GetValueOrDefault((spot.Viewpoint, spot.Thing.Name, itemId));
+
+    /// <summary>What room content does when the thing is tapped; null: nothing answers it.</summary>
+    public IEnumerable<EventOp>? TapOps(PlacedThing thing) => _tapped.GetValueOrDefault((thing.Viewpoint, thing.Thing.Name));
+
+    /// <summary>The room-content component giving a sequence button its feedback; null: none.</summary>
+    public string? EffectOf(PlacedThing button) => _effects.GetValueOrDefault((button.Viewpoint, button.Thing.Name));
+
+    /// <summary>Puts a spot's handler of class <typeparamref name="T"/> on the start-up's restore list for that class.</summary>
+    public void RestoreAtStart<T>(SceneNode node) where T : TapCollider
+    {
+        if (!_restores.TryGetValue(typeof(T), out var list))
+            throw new InvalidOperationException($"The start-up restores no {typeof(T).Name}.");
+        list.Add(node.RefTo<T>());
     }
 
     private void AddThing(PlacedThing placed, SceneNode node)
     {
         var thing = placed.Thing;
         var vp = placed.Viewpoint;
+        var emitter = TapEmitters.For(thing.Tap);
         node.Active = thing.Active;
         if (thing.RestScale != 1)
         {
@@ -146,138 +298,45 @@ public sealed class StageFrame
             var (w, h) = (r.W / thing.RestScale, r.H / thing.RestScale);
             node.Rect = RectSpec.TopLeft(r.X + (r.W - w) / 2, r.Y + (r.H - h) / 2, w, h).PivotedAt(0.5f, 0.5f) with { Scale = thing.RestScale };
         }
-        else if (PivotOf(thing) is var (px, py))
+        else if (emitter.Pivot(thing, thing.Tap) is var (px, py))
         {
             node.Rect = node.Rect!.Value.PivotedAt((px - thing.Box.X) / thing.Box.W, (py - thing.Box.Y) / thing.Box.H);
         }
         if (thing.Look == ThingLook.Own)
         {
-            var image = node.Add("Image").Set("Sprite", ThingSprite(vp, thing.Name)).Set("RaycastTarget", false);
+            var image = node.Add<Image>().Set(nameof(Image.Sprite), ThingSprite(vp, thing.Name)).Set(nameof(Image.RaycastTarget), false);
             if (thing.Alpha != 1)
-                image.Set("Alpha", thing.Alpha);
+                image.Set(nameof(Image.Alpha), thing.Alpha);
         }
-        if (thing.Tap is NoTap)
-            return;
-        node.Add("BoxHitArea");
-        switch (thing.Tap)
-        {
-            case MoveTap move:
-                Handler(node, "TapCameraMove", vp).Set("MovePositionName", move.Target);
-                break;
-            case MessageTap message:
-                Handler(node, "TapMessageShow", vp).Set("messageKey", message.Key);
-                break;
-            case PickUpTap pick:
-                Handler(node, "TapItemGet", vp)
-                    .Set("itemId", pick.ItemId)
-                    .Set("showOnUnlock", Json.Refs(Refs(pick.Show, vp)))
-                    .Set("hideOnUnlock", Json.Refs(Refs(pick.Hide, vp)))
-                    .Set("coverOnItemObtained", Json.Refs(Refs(pick.Cover, vp)))
-                    .Set("requireConditionToAppear", pick.AppearsWhen.Length > 0)
-                    .Set("conditionSaveKey", pick.AppearsWhen);
-                _pickUps.Add(node.RefTo("TapItemGet"));
-                break;
-            case UseItemTap use:
-            {
-                var show = Refs(use.Show, vp).ToList();
-                var hide = Refs(use.Hide, vp).ToList();
-                // Until room content binds its cut-scenes, a use switches to the used look at once, and what the use
-                // uncovers (an item waiting on its "use" key) comes into view.
-                IEnumerable<EventOp> OnUse(ItemUse u) =>
-                    Switch(show.Concat(PickUpsWaitingFor("use" + u.ItemId)), hide).Append(EventOp.With(node.Ref, "SetActive", false));
-                Handler(node, "TapItemUse", vp)
-                    .Set("itemUseEvents", new JsonArray(use.Uses.Select(u => (JsonNode)Json.Object(
-                        ("itemId", u.ItemId),
-                        ("onUse", Json.Event(OnUse(u))),
-                        ("removeOnUse", u.RemoveOnUse),
-                        ("conditionKey", u.ConditionKey),
-                        ("deleteIfConditionMet", u.DeleteIfConditionMet),
-                        ("useConditionKey", u.UseConditionKey))).ToArray()))
-                    .Set("showOnUse", Json.Refs(show))
-                    .Set("hideOnUse", Json.Refs(hide))
-                    .Set("initializeByOtherPlace", use.RestoredElsewhere)
-                    .Set("wrongItemEntries", new JsonArray(use.WrongItems.Select(w => (JsonNode)Json.Object(
-                        ("wrongItemId", w.ItemId), ("messageKey", w.MessageKey))).ToArray()))
-                    .Set("noItemSelectedMessageKey", use.NoItemMessage);
-                _uses.Add(node.RefTo("TapItemUse"));
-                break;
-            }
-            case InteractTap interact:
-            {
-                var show = Refs(interact.Show, vp).ToList();
-                var hide = Refs(interact.Hide, vp).ToList();
-                Handler(node, "TapObjectInteract", vp)
-                    .Set("showObjects", Json.Refs(show))
-                    .Set("hideObjects", Json.Refs(hide))
-                    .Set("unlockKey", interact.UnlockKey)
-                    .Set("onTapEvent", Json.Event(Switch(show.Concat(PickUpsWaitingFor(interact.UnlockKey)), hide)
-                        .Append(EventOp.With(node.Ref, "SetActive", false))));
-                _interacts.Add(node.RefTo("TapObjectInteract"));
-                break;
-            }
-            case CycleTap cycle:
-            {
-                var states = new List<string>();
-                for (var i = 0; i < cycle.States.Count; i++)
-                {
-                    var state = node.Child(StateName(thing, i), 0, 0, thing.Box.W, thing.Box.H);
-                    state.Active = i == 0;
-                    state.Add("Image").Set("Sprite", ThingSprite(vp, StateName(thing, i))).Set("RaycastTarget", false);
-                    states.Add(state.Ref);
-                }
-                Handler(node, "CycleImageInput", vp).Set("imageStates", Json.Refs(states)).Set("inputSound", cycle.Sound);
-                break;
-            }
-            case RotateTap rotate:
-                Handler(node, "RotateImageInput", vp)
-                    .Set("target", node.Ref)
-                    .Set("rotationStep", rotate.StepDegrees)
-                    .Set("inputSound", rotate.Sound);
-                break;
-            case SlideTap slide:
-            {
-                var rect = node.Rect!.Value;
-                Handler(node, "MoveImageInput", vp)
-                    .Set("target", node.Ref)
-                    .Set("positionValues", new JsonArray(slide.Offsets.Select(o => (JsonNode)Json.Vec(rect.X + o.X, rect.Y + o.Y, 0)).ToArray()))
-                    .Set("inputSound", slide.Sound);
-                break;
-            }
-            case SequenceTap seq:
-                Handler(node, "SequenceImageInput", vp)
-                    .Set("inputIndex", seq.Index)
-                    .Set("requiredItemId", seq.RequiredItemId)
-                    .Set("requiredFlagKeyForJudge", seq.RequiredFlag)
-                    .Set("judge", JudgeNode(_index.Puzzle(seq.Puzzle)!).RefTo("JudgeSequence"));
-                break;
-            case CheckTap check:
-                Handler(node, "JudgeMatchAllTrigger", vp)
-                    .Set("judge", JudgeNode(_index.Puzzle(check.Puzzle)!).RefTo("JudgeMatchAll"))
-                    .Set("pushSound", check.Sound);
-                break;
-        }
+        if (thing.Animator.Length > 0)
+            node.Add<Animator>().Set(nameof(Animator.Controller), Json.Asset(AnimatorAsset(thing.Animator)));
+        // A viewport with nothing to scroll: it only keeps what moves inside it within its box.
+        if (thing.ClipsInside)
+            node.Add<ScrollView>().Set(nameof(ScrollView.Horizontal), false).Set(nameof(ScrollView.Vertical), false).Set(nameof(ScrollView.ClipsChildren), true);
+        emitter.Emit(new TapSite(this, placed, node), thing.Tap);
     }
 
-    // Pick-ups that appear once a flag is set; the tap that sets it in play shows them too.
-    private IEnumerable<string> PickUpsWaitingFor(string key) => _index.Things
+    /// <summary>Pick-ups that appear once the flag is set; the tap or use that sets it in play shows them too.</summary>
+    public IEnumerable<string> PickUpsWaitingFor(string key) => _index.Things
         .Where(t => t.Thing.Tap is PickUpTap { AppearsWhen.Length: > 0 } p && p.AppearsWhen == key)
         .Select(t => _thingNodes[(t.Viewpoint, t.Thing.Name)].Ref);
 
-    // The point a thing turns and scales about, in picture pixels: a turning widget turns about its own point (its
-    // middle unless it names one), hit area and all; null keeps the top-left corner.
-    private static (float X, float Y)? PivotOf(Thing thing) =>
-        thing.Tap is RotateTap rotate ? rotate.Pivot ?? (thing.Box.X + thing.Box.W / 2, thing.Box.Y + thing.Box.H / 2) : thing.Pivot;
+    /// <summary>The data asset of an animator controller.</summary>
+    public static string AnimatorAsset(string name) => "animators/" + name;
+
+    /// <summary>Art name of one of a thing's extra pictures that its animator flips through.</summary>
+    public static string FrameSprite(string viewpoint, Thing thing, int index) =>
+        ThingSprite(viewpoint, thing.Name + "_f" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>The object of each state picture of a cycling widget, a child of the widget.</summary>
     public static string StateName(Thing widget, int index) => widget.Name + "_" + index;
 
-    private static ComponentSpec Handler(SceneNode node, string type, string viewpoint) =>
-        node.Add(type).Set("EnableCameraPositionName", viewpoint);
+    /// <summary>Switches the shown things on and the hidden ones off, in that order.</summary>
+    public static IEnumerable<EventOp> Switch(IEnumerable<string> show, IEnumerable<string> hide) =>
+        show.Select(s => EventOp.With(s, nameof(SceneObject.SetActive), true)).Concat(hide.Select(h => EventOp.With(h, nameof(SceneObject.SetActive), false)));
 
-    private static IEnumerable<EventOp> Switch(IEnumerable<string> show, IEnumerable<string> hide) =>
-        show.Select(s => EventOp.With(s, "SetActive", true)).Concat(hide.Select(h => EventOp.With(h, "SetActive", false)));
-
-    private IEnumerable<string> Refs(IEnumerable<string> names, string viewpoint)
+    /// <summary>References to the things (or panels) a show or hide list names, looked up on the viewpoint first.</summary>
+    public IEnumerable<string> Refs(IEnumerable<string> names, string viewpoint)
     {
         foreach (var name in names)
         {
@@ -292,31 +351,11 @@ public sealed class StageFrame
 
     private void AddJudge(Puzzle puzzle)
     {
-        var node = JudgeNode(puzzle);
-        var widgets = puzzle.Widgets.Select(w => _thingNodes[(puzzle.Viewpoint, w)]).ToList();
-        var solvedLook = Json.Event(Switch(Refs(puzzle.SolvedShow, puzzle.Viewpoint), Refs(puzzle.SolvedHide, puzzle.Viewpoint)));
-        if (puzzle.Judge == JudgeKind.MatchAll)
-        {
-            node.Add("JudgeMatchAll")
-                .Set("OnLoadSolvedState", solvedLook)
-                .Set("InputObjects", Json.Refs(widgets.Select(w => w.RefTo("IInputElement"))))
-                .Set("AnswerIndexes", Json.Ints(puzzle.Answer))
-                .Set("SaveKey", puzzle.SaveKey)
-                .Set("openPositionName", Json.Strings([puzzle.Viewpoint]))
-                .Set("requiredFlagKeyForJudge", puzzle.RequiredFlag)
-                .Set("useExternalTrigger", puzzle.CheckedByButton)
-                .Set("usedItemId", puzzle.UsedItemId);
-            return;
-        }
-        var buttons = _index.Things
-            .Where(t => t.Thing.Tap is SequenceTap s && s.Puzzle == puzzle.SaveKey)
-            .Select(t => _thingNodes[(t.Viewpoint, t.Thing.Name)].RefTo("SequenceImageInput"));
-        node.Add("JudgeSequence")
-            .Set("OnLoadSolvedState", solvedLook)
-            .Set("SaveKey", puzzle.SaveKey)
-            .Set("correctSequence", Json.Ints(puzzle.Answer))
-            .Set("inputButtons", Json.Refs(buttons))
-            .Set("usedItemId", puzzle.UsedItemId);
+        // A judge whose restore no room content answers puts the solved look back itself.
+        var solvedLook = Json.Event(_restored.TryGetValue(puzzle.SaveKey, out var restore) ? restore
+            : Switch(Refs(puzzle.SolvedShow, puzzle.Viewpoint), Refs(puzzle.SolvedHide, puzzle.Viewpoint)));
+        var onCorrect = _solved.TryGetValue(puzzle.SaveKey, out var solved) ? Json.Event(solved) : null;
+        JudgeEmitters.For(puzzle.Judge).Emit(this, puzzle, JudgeNode(puzzle), solvedLook, onCorrect);
     }
 
     private void AddNavigator(SceneNode canvas, SceneNode panels)
@@ -325,96 +364,96 @@ public sealed class StageFrame
         SceneNode Cursor(string name, Area box, string sprite)
         {
             var cursor = nav.Child(name, box.X, StageLayout.RoomTop + box.Y, box.W, box.H);
-            cursor.Add("Image").Set("Sprite", sprite);
-            cursor.Add("Button");
+            cursor.Add<Image>().Set(nameof(Image.Sprite), sprite);
+            cursor.Add<Button>();
             return cursor;
         }
         var left = Cursor("LeftCursor", StageLayout.LeftCursor, "house/ui/cursor_left");
         var right = Cursor("RightCursor", StageLayout.RightCursor, "house/ui/cursor_right");
         var under = Cursor("UnderCursor", StageLayout.UnderCursor, "house/ui/cursor_under");
-        nav.Add("CameraManager")
-            .Set("cameraPositionDatas", Json.Strings(_index.House.Viewpoints.Select(v => Json.Asset("viewpoints/" + v.Name))))
-            .Set("LeftCursor", left.Ref)
-            .Set("RightCursor", right.Ref)
-            .Set("UnderCursor", under.Ref)
-            .Set("Panels", panels.Ref)
-            .Set("conditionalInitialPositions", new JsonArray(_index.House.ConditionalStarts
-                .Select(s => (JsonNode)Json.Object(("flagKey", s.FlagKey), ("cameraPosition", s.Viewpoint))).ToArray()));
+        nav.Add<CameraManager>()
+            .Set(nameof(CameraManager.cameraPositionDatas), Json.Strings(_index.House.Viewpoints.Select(v => Json.Asset("viewpoints/" + v.Name))))
+            .Set(nameof(CameraManager.LeftCursor), left.Ref)
+            .Set(nameof(CameraManager.RightCursor), right.Ref)
+            .Set(nameof(CameraManager.UnderCursor), under.Ref)
+            .Set(nameof(CameraManager.Panels), panels.Ref)
+            .Set(nameof(CameraManager.conditionalInitialPositions), new JsonArray(_index.House.ConditionalStarts
+                .Select(s => (JsonNode)Json.Object((nameof(CameraManager.ConditionalCameraStart.flagKey), s.FlagKey), (nameof(CameraManager.ConditionalCameraStart.cameraPosition), s.Viewpoint))).ToArray()));
     }
 
-    // The menu and hint buttons are pictures for now; their panels arrive with the menu and the hints.
+    // The top bar's buttons; the menus add their clicks.
     private static (SceneNode Menu, SceneNode Hint) AddTopBar(SceneNode canvas)
     {
         var bar = canvas.Child("TopBar", 0, 0, StageLayout.CanvasWidth, StageLayout.TopBarHeight);
-        bar.Add("Image").Set("Sprite", "house/ui/top_bar");
+        bar.Add<Image>().Set(nameof(Image.Sprite), "house/ui/top_bar");
         var menu = bar.Child("MenuButton", 20, 20, 120, 120);
-        menu.Add("Image").Set("Sprite", "house/ui/menu");
+        menu.Add<Image>().Set(nameof(Image.Sprite), "house/ui/menu");
         var hint = bar.Child("HintButton", 940, 20, 120, 120);
-        hint.Add("Image").Set("Sprite", "house/ui/hint");
+        hint.Add<Image>().Set(nameof(Image.Sprite), "house/ui/hint");
         return (menu, hint);
     }
 
     private static void AddInventoryBar(SceneNode canvas)
     {
         var bar = canvas.Child("InventoryBar", 0, StageLayout.BarTop, StageLayout.CanvasWidth, StageLayout.BarHeight);
-        bar.Add("Image").Set("Sprite", "house/ui/bar");
+        bar.Add<Image>().Set(nameof(Image.Sprite), "house/ui/bar");
         var viewport = bar.Child("Viewport", 20, 15, 1040, 170);
         var content = viewport.Child("Content", 0, 0, 1040, 170);
         var templates = bar.Child("Templates");
         var slot = templates.Child("ItemSlot", 0, 0, 170, 170).Inactive();
-        bar.Add("ItemUIController").Set("contentParent", content.Ref).Set("scrollViewController", bar.RefTo("ItemScrollViewController"));
-        bar.Add("ItemScrollViewController").Set("contentParent", content.Ref).Set("itemUIPrefab", slot.Ref);
+        bar.Add<ItemUIController>().Set(nameof(ItemUIController.contentParent), content.Ref).Set(nameof(ItemUIController.scrollViewController), bar.RefTo<ItemScrollViewController>());
+        bar.Add<ItemScrollViewController>().Set(nameof(ItemScrollViewController.contentParent), content.Ref).Set(nameof(ItemScrollViewController.itemUIPrefab), slot.Ref);
         // The viewport's own picture is clear: it is there so a drag anywhere on the row scrolls it.
-        viewport.Add("Image").Set("Color", "#00000000");
-        viewport.Add("ScrollView").Set("Content", content.Ref).Set("Horizontal", true).Set("Vertical", false);
-        content.Add("RowLayout").Set("Spacing", 16f).Set("ChildAlignment", "Left").Set("FitContent", true);
-        slot.Add("Image").Set("Sprite", "house/ui/slot");
-        slot.Add("TapItemImage");
-        slot.Child("ItemImage", 15, 15, 140, 140).Add("Image").Set("PreserveAspect", true).Set("RaycastTarget", false);
-        slot.Child("Outline", 0, 0, 170, 170).Inactive().Add("Image").Set("Sprite", "house/ui/outline").Set("RaycastTarget", false);
+        viewport.Add<Image>().Set(nameof(Image.Color), "#00000000");
+        viewport.Add<ScrollView>().Set(nameof(ScrollView.Content), content.Ref).Set(nameof(ScrollView.Horizontal), true).Set(nameof(ScrollView.Vertical), false);
+        content.Add<RowLayout>().Set(nameof(RowLayout.Spacing), 16f).Set(nameof(RowLayout.ChildAlignment), "Left").Set(nameof(RowLayout.FitContent), true);
+        slot.Add<Image>().Set(nameof(Image.Sprite), "house/ui/slot");
+        slot.Add<TapItemImage>();
+        slot.Child("ItemImage", 15, 15, 140, 140).Add<Image>().Set(nameof(Image.PreserveAspect), true).Set(nameof(Image.RaycastTarget), false);
+        slot.Child("Outline", 0, 0, 170, 170).Inactive().Add<Image>().Set(nameof(Image.Sprite), "house/ui/outline").Set(nameof(Image.RaycastTarget), false);
     }
 
     // Above everything but the message box; it leaves the inventory bar uncovered, so another item can be
     // selected for a combination while one is shown. A tap on the picture tries that combination.
-    private static void AddDetailView(SceneNode canvas, SceneNode menu, SceneNode hint)
+    private static void AddDetailView(SceneNode canvas, IReadOnlyList<SceneNode> upper)
     {
         var view = canvas.Child("ItemDetail", 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
         var panel = view.Child("Panel", 0, 0, StageLayout.CanvasWidth, StageLayout.BarTop).Inactive();
         var background = panel.Child("Background", 0, 0, StageLayout.CanvasWidth, StageLayout.BarTop);
-        background.Add("Image").Set("Color", "#2e2620e0");
+        background.Add<Image>().Set(nameof(Image.Color), "#2e2620e0");
         var name = panel.Child("Name", 60, 190, 960, 120);
-        name.Add("Text").Set("FontSize", 60f).Set("Color", "#fbf4e6").Set("Bold", true).Set("RaycastTarget", false);
+        name.Add<Text>().Set(nameof(Text.FontSize), 60f).Set(nameof(Text.Color), "#fbf4e6").Set(nameof(Text.Bold), true).Set(nameof(Text.RaycastTarget), false);
         var baseView = panel.Child("BaseView", 140, 340, 800, 1000);
         var baseImage = baseView.Child("BaseImage", 0, 0, 800, 800);
-        baseImage.Add("Image").Set("PreserveAspect", true);
-        baseImage.Add("Button").Set("OnClick", Json.Event(EventOp.Call(view.RefTo("ItemDetailUI"), "TryJoinWithCurrentItem")));
+        baseImage.Add<Image>().Set(nameof(Image.PreserveAspect), true);
+        baseImage.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(view.RefTo<ItemDetailUI>(), nameof(ItemDetailUI.TryJoinWithCurrentItem))));
         var hotspots = baseView.Child("Hotspots", 0, 840, 800, 140);
-        hotspots.Add("RowLayout").Set("Spacing", 30f).Set("ChildAlignment", "Center");
+        hotspots.Add<RowLayout>().Set(nameof(RowLayout.Spacing), 30f).Set(nameof(RowLayout.ChildAlignment), "Center");
         var zoomView = panel.Child("ZoomView", 140, 340, 800, 800).Inactive();
         var zoomImage = zoomView.Child("ZoomImage", 0, 0, 800, 800);
-        zoomImage.Add("Image").Set("PreserveAspect", true);
+        zoomImage.Add<Image>().Set(nameof(Image.PreserveAspect), true);
         var close = panel.Child("CloseButton", 920, 190, 120, 120);
-        close.Add("Image").Set("Sprite", "house/ui/close");
-        close.Add("Button").Set("OnClick", Json.Event(EventOp.Call(view.RefTo("ItemDetailUI"), "Hide")));
+        close.Add<Image>().Set(nameof(Image.Sprite), "house/ui/close");
+        close.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(view.RefTo<ItemDetailUI>(), nameof(ItemDetailUI.Hide))));
         var back = panel.Child("BackButton", 40, 190, 120, 120).Inactive();
-        back.Add("Image").Set("Sprite", "house/ui/back");
-        back.Add("Button").Set("OnClick", Json.Event(EventOp.Call(view.RefTo("ItemDetailUI"), "BackToBase")));
+        back.Add<Image>().Set(nameof(Image.Sprite), "house/ui/back");
+        back.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(view.RefTo<ItemDetailUI>(), nameof(ItemDetailUI.BackToBase))));
         var templates = view.Child("Templates");
         var hotspot = templates.Child("ZoomHotspot", 0, 0, 260, 120).Inactive();
-        hotspot.Add("Image").Set("Sprite", "house/ui/zoom");
-        hotspot.Add("Button");
-        view.Add("ItemDetailUI")
-            .Set("panelRoot", panel.Ref)
-            .Set("backgroundPanel", background.Ref)
-            .Set("baseView", baseView.Ref)
-            .Set("baseImage", baseImage.RefTo("Image"))
-            .Set("nameLabel", name.RefTo("Text"))
-            .Set("zoomView", zoomView.Ref)
-            .Set("zoomImage", zoomImage.RefTo("Image"))
-            .Set("closeButton", close.Ref)
-            .Set("backButton", back.Ref)
-            .Set("hotspotParent", hotspots.Ref)
-            .Set("upperUIs", Json.Refs([menu.Ref, hint.Ref]));
+        hotspot.Add<Image>().Set(nameof(Image.Sprite), "house/ui/zoom");
+        hotspot.Add<Button>();
+        view.Add<ItemDetailUI>()
+            .Set(nameof(ItemDetailUI.panelRoot), panel.Ref)
+            .Set(nameof(ItemDetailUI.backgroundPanel), background.Ref)
+            .Set(nameof(ItemDetailUI.baseView), baseView.Ref)
+            .Set(nameof(ItemDetailUI.baseImage), baseImage.RefTo<Image>())
+            .Set(nameof(ItemDetailUI.nameLabel), name.RefTo<Text>())
+            .Set(nameof(ItemDetailUI.zoomView), zoomView.Ref)
+            .Set(nameof(ItemDetailUI.zoomImage), zoomImage.RefTo<Image>())
+            .Set(nameof(ItemDetailUI.closeButton), close.Ref)
+            .Set(nameof(ItemDetailUI.backButton), back.Ref)
+            .Set(nameof(ItemDetailUI.hotspotParent), hotspots.Ref)
+            .Set(nameof(ItemDetailUI.upperUIs), Json.Refs(upper.Select(u => u.Ref)));
     }
 
     private void AddMessageBox(SceneNode canvas)
@@ -423,21 +462,21 @@ public sealed class StageFrame
         // The close panel lies under the box and takes a tap anywhere, the box included.
         var close = FullScreen(message, "ClosePanel", "#2e262060").Inactive();
         var box = message.Child("MessageBox", 60, StageLayout.RoomTop + 1040, 960, 360).Inactive();
-        box.Add("Image").Set("Sprite", "house/ui/message_box").Set("RaycastTarget", false);
+        box.Add<Image>().Set(nameof(Image.Sprite), "house/ui/message_box").Set(nameof(Image.RaycastTarget), false);
         var text = box.Child("Text", 50, 40, 860, 280);
-        text.Add("Text").Set("FontSize", 50f).Set("Color", "#4a3b2e").Set("Alignment", "Left").Set("RaycastTarget", false);
-        message.Add("MessageManager")
-            .Set("Message", box.Ref)
-            .Set("ClosePanel", close.Ref)
-            .Set("messageDisplay", text.RefTo("Text"))
-            .Set("localizedStringTable", _index.House.MessageTable);
-        close.Add("Button").Set("OnClick", Json.Event(EventOp.Call(message.RefTo("MessageManager"), "CloseMessage")));
+        text.Add<Text>().Set(nameof(Text.FontSize), 50f).Set(nameof(Text.Color), "#4a3b2e").Set(nameof(Text.Alignment), "Left").Set(nameof(Text.RaycastTarget), false);
+        message.Add<MessageManager>()
+            .Set(nameof(MessageManager.Message), box.Ref)
+            .Set(nameof(MessageManager.ClosePanel), close.Ref)
+            .Set(nameof(MessageManager.messageDisplay), text.RefTo<Text>())
+            .Set(nameof(MessageManager.localizedStringTable), _index.House.MessageTable);
+        close.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(message.RefTo<MessageManager>(), nameof(MessageManager.CloseMessage))));
     }
 
     private static SceneNode FullScreen(SceneNode parent, string name, string colour)
     {
         var node = parent.Child(name, 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
-        node.Add("Image").Set("Color", colour);
+        node.Add<Image>().Set(nameof(Image.Color), colour);
         return node;
     }
 }

@@ -37,9 +37,9 @@ public static class UiPictures
             "<rect x=\"0\" y=\"0\" width=\"1080\" height=\"160\" fill=\"#a8764e\"/><rect x=\"0\" y=\"152\" width=\"1080\" height=\"8\" fill=\"#7f5637\"/>"),
     };
 
-    private static string Round(string fill, string edge, string glyph) =>
+    internal static string Round(string fill, string edge, string glyph) =>
         Svg(120, 120, $"<circle cx=\"60\" cy=\"60\" r=\"58\" fill=\"{edge}\" opacity=\"0.9\"/><circle cx=\"60\" cy=\"60\" r=\"52\" fill=\"{fill}\" opacity=\"0.9\"/>{glyph}");
 
-    private static string Svg(int w, int h, string body) =>
+    internal static string Svg(int w, int h, string body) =>
         $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{w}\" height=\"{h}\" viewBox=\"0 0 {w} {h}\">\n  {body}\n</svg>\n";
 }

@@ -1,3 +1,5 @@
+using Escape.Game;
+
 namespace Escape.Tools.HouseGen.House.Rooms;
 
 /// <summary>The house's rooms 4, 5, 6 and 9: the washroom, the bathroom, the parents' bedroom and the veranda, as docs/house.md designs them.</summary>
@@ -23,28 +25,54 @@ public static class BathBedVeranda
     /// <summary>The items found here.</summary>
     public static IReadOnlyList<ItemDef> Items { get; } =
     [
-        new ItemDef("DryBattery", "乾電池") { SortOrder = 130 },
-        new ItemDef("ACadapter", "ACアダプター") { SortOrder = 140 },
-        new ItemDef("GameCassette", "ゲームカセット") { SortOrder = 150, Zooms = [new ZoomDef("GameCassette_Label", "zoom/GameCassette_Label")] },
+        new ItemDef("DryBattery", "乾電池") { English = "Battery", SortOrder = 130 },
+        new ItemDef("ACadapter", "ACアダプター") { English = "AC adapter", SortOrder = 140 },
+        new ItemDef("GameCassette", "ゲームカセット") { English = "Game cartridge", SortOrder = 150, Zooms = [new ZoomDef("GameCassette_Label", "zoom/GameCassette_Label")] },
         new ItemDef("Record", "レコード")
         {
-            SortOrder = 160, Zooms = [new ZoomDef("Record_Label", "zoom/Record_Label")], Joins = [new JoinDef("RecordNeedle")],
+            English = "Record", SortOrder = 160, Zooms = [new ZoomDef("Record_Label", "zoom/Record_Label")], Joins = [new JoinDef("RecordNeedle")],
         },
-        new ItemDef("DustCloth", "ぞうきん") { SortOrder = 190 },
-        new ItemDef("SewingBoxKey", "裁縫箱の鍵") { SortOrder = 200 },
-        new ItemDef("Treasure1", "宝物のビー玉") { SortOrder = 210 },
-        new ItemDef("GussetNeedle", "まち針") { SortOrder = 220 },
+        new ItemDef("DustCloth", "ぞうきん") { English = "Dust cloth", SortOrder = 190 },
+        new ItemDef("SewingBoxKey", "裁縫箱の鍵") { English = "Sewing box key", SortOrder = 200 },
+        new ItemDef("Treasure1", "宝物のビー玉") { English = "Treasure: marble", SortOrder = 210 },
+        new ItemDef("GussetNeedle", "まち針") { English = "Dressmaker's pin", SortOrder = 220 },
     ];
 
     /// <summary>The puzzles judged here.</summary>
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
-        new Puzzle("openDryBatteryBox", JudgeKind.Sequence, "9_2_1", [], [2, 0, 2, 1]) { SolvedShow = ["DryBatteryBox_Open"], SolvedHide = ["DryBatteryBox_Closed"] },
-        new Puzzle("operatePendulum", JudgeKind.MatchAll, "6_6_1", ["Hand_Hour", "Hand_Minute"], [3, 8]) { RequiredFlag = "useDryBattery", SolvedShow = ["Panel_6_6_2", "Image_Pendulum_6_1_1"], SolvedHide = ["Panel_6_6_1"] },
-        new Puzzle("heatBath", JudgeKind.Sequence, "5_6_1", [], [0, 0, 1, 0]) { UsedItemId = "CrankBig", SolvedShow = ["Panel_5_5_2", "Panel_5_5_2_Yuge1", "Panel_5_5_2_Yuge2"], SolvedHide = ["Panel_5_5_1"] },
-        new Puzzle("openSewingBoxKeyBox", JudgeKind.MatchAll, "4_2_1", ["Dial_SewingKeyBox_1", "Dial_SewingKeyBox_2", "Dial_SewingKeyBox_3"], [3, 7, 4]) { SolvedShow = ["MirrorCabinet_Open"], SolvedHide = ["MirrorCabinet_Closed"] },
-        new Puzzle("openDressingTableLower", JudgeKind.Sequence, "6_10_1", [], [0, 1, 1, 2]) { SolvedShow = ["DrawerLower_Open"], SolvedHide = ["DrawerLower_Closed"] },
-        new Puzzle("callMom", JudgeKind.Sequence, "6_9_1", [], [6, 2, 8, 0]) { SolvedShow = ["ShoeCabinet_Open", "Phone_Display_Message"], SolvedHide = ["ShoeCabinet_Closed"] },
+        new Puzzle("openDryBatteryBox", JudgeKind.Sequence, "9_2_1", [], [2, 0, 2, 1]),
+        new Puzzle("operatePendulum", JudgeKind.MatchAll, "6_6_1", ["Hand_Hour", "Hand_Minute"], [3, 8]) { RequiredFlag = "useDryBattery" },
+        new Puzzle("heatBath", JudgeKind.Sequence, "5_6_1", [], [0, 0, 1, 0]) { UsedItemId = "CrankBig" },
+        new Puzzle("openSewingBoxKeyBox", JudgeKind.MatchAll, "4_2_1", ["Dial_SewingKeyBox_1", "Dial_SewingKeyBox_2", "Dial_SewingKeyBox_3"], [3, 7, 4]),
+        new Puzzle("openDressingTableLower", JudgeKind.Sequence, "6_10_1", [], [0, 1, 1, 2]),
+        new Puzzle("callMom", JudgeKind.Sequence, "6_9_1", [], [6, 2, 8, 0]),
+    ];
+
+    /// <summary>The room content here: the reveals of its puzzles and containers and the feedback of its buttons.</summary>
+    public static IReadOnlyList<ContentComponent> Components { get; } =
+    [
+        Reveals.Judged<DryBatteryBoxEffects>("openDryBatteryBox", "9_2_1", "DryBatteryBox_Closed", "DryBatteryBox_Open",
+            nameof(DryBatteryBoxEffects.ItemGet_DryBattery), "Open2"),
+        Reveals.Judged<SewingBoxKeyBoxEffects>("openSewingBoxKeyBox", "4_2_1", "MirrorCabinet_Closed", "MirrorCabinet_Open",
+            nameof(SewingBoxKeyBoxEffects.ItemGet_SewingBoxKey), "Open3"),
+        Reveals.Judged<DressingTableLowerEffects>("openDressingTableLower", "6_10_1", "DrawerLower_Closed", "DrawerLower_Open",
+            nameof(DressingTableLowerEffects.ItemGet_Treasure1), "Drawer"),
+        Reveals.Tapped<WashroomShelfEffects>("4_1_1", "WashroomShelf_Closed", "WashroomShelf_Closed", "WashroomShelf_Open",
+            nameof(WashroomShelfEffects.ItemGet_DustCloth), "Open1"),
+        Reveals.Tapped<GameCassetteBoxEffects>("6_1_1", "Closet_Closed", "Closet_Closed", "Closet_Open",
+            nameof(GameCassetteBoxEffects.ItemGet_GameCassette), "Open1"),
+        Reveals.Tapped<RecordBoxEffects>("6_2_1", "RecordBox_Closed", "RecordBox_Closed", "RecordBox_Open",
+            nameof(RecordBoxEffects.ItemGet_Record), "Open2"),
+        Reveals.Tapped<DressingTableEffects>("6_10_1", "DressingTable_Closed", "DressingTable_Closed", "DressingTable_Open", "", "Open3"),
+        Reveals.Tapped<ACadapterBoxEffects>("9_1_1", "ACBox_Closed", "ACBox_Closed", "ACBox_Open",
+            nameof(ACadapterBoxEffects.ItemGet_ACadapter), "Open3"),
+        .. Enumerable.Range(1, 3).Select(i => Feedback.LampSwitch<DryBatteryBoxSwitchEffect>("9_2_1", $"Switch_Battery_{i}",
+            [.. Enumerable.Range(1, 4).Select(n => $"Lamp_Battery_{n}")], "openDryBatteryBox")),
+        .. DresserSymbols.Select((_, i) => Feedback.Bounce<DressingTableLowerEffect>("6_10_1", $"Btn_Dresser_{i + 1}", "Press2")),
+        .. Enumerable.Range(1, 9).Select(i => Feedback.PhoneKey("6_9_1", $"Key_{i}")),
+        Feedback.Crank("5_6_1", "Btn_Boiler_Left", "Crank_Boiler", left: true, "Switch"),
+        Feedback.Crank("5_6_1", "Btn_Boiler_Right", "Crank_Boiler", left: false, "Switch"),
     ];
 
     private static Thing Own(string name, string kind, Area box, TapAction tap, string state = "", bool active = true) =>
@@ -148,7 +176,11 @@ public static class BathBedVeranda
         Things =
         [
             Baked("Boiler_Plate", "card", new Area(200, 200, 680, 280), new MessageTap("BoilerPlate"), "plate:flame ccw ccw cw ccw"),
-            Own("Crank_Boiler", "boiler_crank", new Area(440, 620, 200, 200), TapAction.None, "ghost"),
+            // It turns about its hub.
+            Own("Crank_Boiler", "boiler_crank", new Area(440, 620, 200, 200), TapAction.None, "ghost") with
+            {
+                Animator = Feedback.CrankTurn.Name, Pivot = (540, 720),
+            },
             Baked("Btn_Boiler_Left", "arrow_button", new Area(200, 1000, 200, 160), new SequenceTap("heatBath", 0) { RequiredItemId = "CrankBig" }, "left"),
             Baked("Btn_Boiler_Right", "arrow_button", new Area(680, 1000, 200, 160), new SequenceTap("heatBath", 1) { RequiredItemId = "CrankBig" }, "right"),
         ],
@@ -210,7 +242,8 @@ public static class BathBedVeranda
             Own("Panel_6_6_1", "bedroom_clock", new Area(240, 160, 600, 1100), TapAction.None, "shut"),
             Own("Panel_6_6_2", "bedroom_clock", new Area(240, 160, 600, 1100), TapAction.None, "open", active: false) with
             {
-                Children = [Own("Image_Pendulum", "clock_pendulum", new Area(460, 760, 160, 460), TapAction.None, "default:star triangle square circle") with { Pivot = (540, 760) }],
+                // It hangs from the top of the case window and, swung out either way, stays inside it.
+                Children = [Own("Image_Pendulum", "clock_pendulum", new Area(470, 650, 140, 400), TapAction.None, "default:star triangle square circle") with { Pivot = (540, 650) }],
             },
             Own("ItemUse_DryBattery", "battery_lid", new Area(760, 560, 120, 160),
                 new UseItemTap([new ItemUse("DryBattery")]) { Show = ["Image_Battery_Set"], NoItemMessage = "Clock_NoBattery" }, "open"),
@@ -325,7 +358,8 @@ public static class BathBedVeranda
             {
                 Children =
                 [
-                    .. Enumerable.Range(0, 4).Select(i => Own($"Lamp_Battery_{i + 1}", "indicator_lamp", new Area(300 + 140 * i, 560, 80, 80), TapAction.None, "off")),
+                    // Lit lamps, switched on one by one by the switches.
+                    .. Enumerable.Range(0, 4).Select(i => Own($"Lamp_Battery_{i + 1}", "indicator_lamp", new Area(300 + 140 * i, 560, 80, 80), TapAction.None, "on", active: false)),
                     .. SwitchColours.Select((colour, i) => Own($"Switch_Battery_{i + 1}", "toggle_switch", new Area(280 + 200 * i, 800, 120, 180),
                         new SequenceTap("openDryBatteryBox", i), "rest:" + colour) with { RestScale = 1.5f }),
                 ],

@@ -1,3 +1,5 @@
+using Escape.Game;
+
 namespace Escape.Tools.HouseGen.House.Rooms;
 
 /// <summary>The house's room 1, the child's room (where the game starts), as docs/house.md designs them.</summary>
@@ -27,24 +29,39 @@ public static class ChildRoom
     /// <summary>The items found here.</summary>
     public static IReadOnlyList<ItemDef> Items { get; } =
     [
-        new ItemDef("CrankSmall", "小さなハンドル") { SortOrder = 10 },
+        new ItemDef("CrankSmall", "小さなハンドル") { English = "Small crank", SortOrder = 10 },
         new ItemDef("ShinkansenToy", "新幹線のおもちゃ")
         {
-            SortOrder = 20, Zooms = [new ZoomDef("ShinkansenToy_Bottom", "zoom/ShinkansenToy_Bottom")],
+            English = "Toy bullet train", SortOrder = 20, Zooms = [new ZoomDef("ShinkansenToy_Bottom", "zoom/ShinkansenToy_Bottom")],
         },
-        new ItemDef("CrankBig", "大きなハンドル") { SortOrder = 30 },
-        new ItemDef("Barellina", "バレリーナの人形") { SortOrder = 40 },
-        new ItemDef("ChildRoomKey", "子ども部屋の鍵") { SortOrder = 50 },
+        new ItemDef("CrankBig", "大きなハンドル") { English = "Large crank", SortOrder = 30 },
+        new ItemDef("Barellina", "バレリーナの人形") { English = "Ballerina figure", SortOrder = 40 },
+        new ItemDef("ChildRoomKey", "子ども部屋の鍵") { English = "Child's room key", SortOrder = 50 },
     ];
 
     /// <summary>The puzzles judged here.</summary>
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
-        new Puzzle("openStudyDeskUpper", JudgeKind.MatchAll, "1_2_1", ["Dial_DeskUpper_1", "Dial_DeskUpper_2", "Dial_DeskUpper_3"], [4, 2, 7]) { SolvedShow = ["Drawer_Upper_Open"], SolvedHide = ["Drawer_Upper_Closed"] },
-        new Puzzle("openShinkansenToyBox", JudgeKind.Sequence, "1_5_1", [], [1, 3, 0, 2]) { SolvedShow = ["ToyBox_Open"], SolvedHide = ["ToyBox_Closed"] },
-        new Puzzle("openStudyDeskLower", JudgeKind.MatchAll, "1_3_1", ["Dial_DeskLower_1", "Dial_DeskLower_2", "Dial_DeskLower_3"], [1, 3, 0]) { SolvedShow = ["Drawer_Lower_Open"], SolvedHide = ["Drawer_Lower_Closed"] },
-        new Puzzle("openMusicBox", JudgeKind.Sequence, "1_12_1", [], [1, 1, 0, 1]) { UsedItemId = "CrankSmall", SolvedShow = ["Image_MusicBoxOpen"] },
-        new Puzzle("openMarimbaBox", JudgeKind.Sequence, "1_22_1", [], [2, 1, 0, 1, 2, 2, 2]) { SolvedShow = ["Panel_1_22_3"], SolvedHide = ["Panel_1_22_1", "Panel_1_22_2"] },
+        new Puzzle("openStudyDeskUpper", JudgeKind.MatchAll, "1_2_1", ["Dial_DeskUpper_1", "Dial_DeskUpper_2", "Dial_DeskUpper_3"], [4, 2, 7]),
+        new Puzzle("openShinkansenToyBox", JudgeKind.Sequence, "1_5_1", [], [1, 3, 0, 2]),
+        new Puzzle("openStudyDeskLower", JudgeKind.MatchAll, "1_3_1", ["Dial_DeskLower_1", "Dial_DeskLower_2", "Dial_DeskLower_3"], [1, 3, 0]),
+        new Puzzle("openMusicBox", JudgeKind.Sequence, "1_12_1", [], [1, 1, 0, 1]) { UsedItemId = "CrankSmall" },
+        new Puzzle("openMarimbaBox", JudgeKind.Sequence, "1_22_1", [], [2, 1, 0, 1, 2, 2, 2]),
+    ];
+
+    /// <summary>The room content here: the reveals of its puzzles and the feedback of its buttons.</summary>
+    public static IReadOnlyList<ContentComponent> Components { get; } =
+    [
+        Reveals.Judged<StudyDeskUpperEffects>("openStudyDeskUpper", "1_2_1", "Drawer_Upper_Closed", "Drawer_Upper_Open",
+            nameof(StudyDeskUpperEffects.ItemGet_CrankSmall), "Drawer"),
+        Reveals.Judged<ShinkansenToyBoxEffects>("openShinkansenToyBox", "1_5_1", "ToyBox_Closed", "ToyBox_Open",
+            nameof(ShinkansenToyBoxEffects.ItemGet_ShinkansenToy), "Open2"),
+        Reveals.Judged<StudyDeskLowerEffects>("openStudyDeskLower", "1_3_1", "Drawer_Lower_Closed", "Drawer_Lower_Open",
+            nameof(StudyDeskLowerEffects.ItemGet_CrankBig), "Drawer"),
+        .. ToyBoxColours.Select((_, i) => Feedback.Bounce<ShinkansenToyBoxEffect>("1_5_1", $"Btn_ToyBox_{i + 1}", "Press2")),
+        Feedback.Crank("1_12_1", "Btn_Crank_Left", "Crank_MusicBox", left: true, "Switch"),
+        Feedback.Crank("1_12_1", "Btn_Crank_Right", "Crank_MusicBox", left: false, "Switch"),
+        .. BarColours.Select((_, i) => Feedback.Mallet("1_22_1", $"Bar_{i + 1}", $"Mallet_{i + 1}", $"Marimba{i + 1}")),
     ];
 
     private static Viewpoint Room(string name, string left, string right) => new(name)
@@ -230,7 +247,11 @@ public static class ChildRoom
             {
                 Look = ThingLook.Own, Active = false,
             },
-            new Thing("Crank_MusicBox", "child_ghost_crank", new Area(760, 560, 160, 160), TapAction.None) { Look = ThingLook.Own },
+            // It turns about its hub.
+            new Thing("Crank_MusicBox", "child_ghost_crank", new Area(760, 560, 160, 160), TapAction.None)
+            {
+                Look = ThingLook.Own, Animator = Feedback.CrankTurn.Name, Pivot = (840, 640),
+            },
             new Thing("Btn_Crank_Left", "arrow_button", new Area(180, 1120, 180, 140), new SequenceTap("openMusicBox", 0) { RequiredItemId = "CrankSmall" })
             {
                 State = "left",
@@ -250,7 +271,11 @@ public static class ChildRoom
         Things =
         [
             new Thing("Stage_Empty", "child_music_box_stage", new Area(240, 900, 600, 200), new MessageTap("Stage_Empty")) { State = "center" },
-            new Thing("Ballerina_1_16_1", "ballerina", new Area(340, 300, 400, 700), TapAction.None) { Look = ThingLook.Own, Active = false },
+            // She turns on the spot, about her feet.
+            new Thing("Ballerina_1_16_1", "ballerina", new Area(340, 300, 400, 700), TapAction.None)
+            {
+                Look = ThingLook.Own, Active = false, Animator = StagedReveals.BallerinaSpin.Name, Pivot = (540, 1000),
+            },
         ],
     };
 
@@ -333,8 +358,12 @@ public static class ChildRoom
                 {
                     State = "bar:" + colour,
                 }),
+            // A mallet grows and shrinks about its head, which rests on its bar.
             .. BarColours.Select((_, i) =>
-                new Thing($"Mallet_{i + 1}", "child_mallet", new Area(150 + 100 * i, 160, 90, 160), TapAction.None) { Look = ThingLook.Own, Active = false }),
+                new Thing($"Mallet_{i + 1}", "child_mallet", new Area(150 + 100 * i, 160, 90, 160), TapAction.None)
+                {
+                    Look = ThingLook.Own, Active = false, Pivot = (195 + 100 * i, 320),
+                }),
             new Thing("Panel_1_22_1", "child_marimba_box", new Area(200, 820, 680, 380), TapAction.None) { State = "closed", Look = ThingLook.Own },
             new Thing("Panel_1_22_2", "child_marimba_box", new Area(200, 820, 680, 380), TapAction.None) { State = "half", Look = ThingLook.Own, Active = false },
             new Thing("Panel_1_22_3", "child_marimba_box", new Area(200, 820, 680, 380), TapAction.None)

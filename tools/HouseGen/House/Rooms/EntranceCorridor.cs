@@ -1,3 +1,7 @@
+using Escape.Engine.Ui;
+using Escape.Game;
+using Escape.Tools.HouseGen.Scene;
+
 namespace Escape.Tools.HouseGen.House.Rooms;
 
 /// <summary>The house's rooms 3, 7 and 8: the entrance hall, the corridor and in front of the house, as docs/house.md designs them.</summary>
@@ -24,16 +28,39 @@ public static class EntranceCorridor
     /// <summary>The items found here.</summary>
     public static IReadOnlyList<ItemDef> Items { get; } =
     [
-        new ItemDef("Stepladder", "脚立") { SortOrder = 180 },
-        new ItemDef("EntranceKey", "玄関の鍵") { SortOrder = 230 },
+        new ItemDef("Stepladder", "脚立") { English = "Stepladder", SortOrder = 180 },
+        new ItemDef("EntranceKey", "玄関の鍵") { English = "Front door key", SortOrder = 230 },
     ];
 
     /// <summary>The puzzles judged here.</summary>
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
-        new Puzzle("openDoorToEntrance", JudgeKind.MatchAll, "7_5_1", ["Dial_Door_1", "Dial_Door_2", "Dial_Door_3", "Dial_Door_4"], [3, 0, 2, 1]) { SolvedShow = ["Door_Entrance_Open"], SolvedHide = ["Door_Entrance_Closed"] },
-        new Puzzle("switchBreaker", JudgeKind.MatchAll, "7_3_1", ["Switch_Breaker_1", "Switch_Breaker_2", "Switch_Breaker_3", "Switch_Breaker_4"], [1, 0, 1, 1]) { SolvedShow = ["Image_Switch", "Panel_4_1_2", "Breaker_SwitchesUp"], SolvedHide = ["Panel_4_1_1", "Breaker_Switches"] },
-        new Puzzle("openEntranceKeyBox", JudgeKind.MatchAll, "3_3_1", ["Dial_EntranceKeyBox_1", "Dial_EntranceKeyBox_2", "Dial_EntranceKeyBox_3"], [2, 9, 5]) { SolvedShow = ["EntranceKeyBox_Open"], SolvedHide = ["EntranceKeyBox_Closed"] },
+        new Puzzle("openDoorToEntrance", JudgeKind.MatchAll, "7_5_1", ["Dial_Door_1", "Dial_Door_2", "Dial_Door_3", "Dial_Door_4"], [3, 0, 2, 1]),
+        new Puzzle("switchBreaker", JudgeKind.MatchAll, "7_3_1", ["Switch_Breaker_1", "Switch_Breaker_2", "Switch_Breaker_3", "Switch_Breaker_4"], [1, 0, 1, 1]),
+        new Puzzle("openEntranceKeyBox", JudgeKind.MatchAll, "3_3_1", ["Dial_EntranceKeyBox_1", "Dial_EntranceKeyBox_2", "Dial_EntranceKeyBox_3"], [2, 9, 5]),
+    ];
+
+    /// <summary>The room content here: the reveals of its puzzles and containers, and the finale.</summary>
+    public static IReadOnlyList<ContentComponent> Components { get; } =
+    [
+        Reveals.Judged<EntranceKeyBoxEffects>("openEntranceKeyBox", "3_3_1", "EntranceKeyBox_Closed", "EntranceKeyBox_Open",
+            nameof(EntranceKeyBoxEffects.ItemGet_EntranceKey), "Box2"),
+        Reveals.Tapped<PostEffects>("3_1_1", "Post_Closed", "Post_Closed", "Post_Open", "", "Paper"),
+        Reveals.Tapped<StorageRoomEffects>("3_2_1", "StorageRoom_Closed", "StorageRoom_Closed", "StorageRoom_Open",
+            nameof(StorageRoomEffects.ItemGet_Stepladder), "Open1"),
+        Reveals.Tapped<BreakerBoxEffects>("7_3_1", "BreakerBox_Closed", "BreakerBox_Closed", "BreakerBox_Open", "", "Open2"),
+        // The finale, on a holder of the front door's viewpoint; the parents' picture is the view outside's.
+        ContentComponent.Of<EntranceKeySequence>("3_1_1")
+            .With(nameof(EntranceKeySequence.Image_Key1), FieldValue.Thing("Image_Key1"))
+            .With(nameof(EntranceKeySequence.Image_Key2), FieldValue.Thing("Image_Key2"))
+            .With(nameof(EntranceKeySequence.Panel_3_1_2), FieldValue.Thing("Panel_3_1_2"))
+            .With(nameof(EntranceKeySequence.Image_Parents), FieldValue.Thing("Image_Parents"))
+            .With(nameof(EntranceKeySequence.showAfterUse), FieldValue.Things())
+            .With(nameof(EntranceKeySequence.hideAfterUse), FieldValue.Things())
+            .With(nameof(EntranceKeySequence.keyItemId), FieldValue.Text("EntranceKey"))
+            .With(EntranceKeySequence.LoadingUIField, FieldValue.Screen(StageFrame.LoadingPanel))
+            .With(EntranceKeySequence.SliderField, FieldValue.Screen(StageFrame.LoadingPanel + "/Bar", nameof(Slider)))
+            .Hook(ContentHook.Used("ItemUse_EntranceKey", "EntranceKey", nameof(EntranceKeySequence.UseEntranceKeySequence))),
     ];
 
     // 3_1_1: the front door, its letter box on the inside, the shoe cabinet at the right.
@@ -97,7 +124,7 @@ public static class EntranceCorridor
             new Thing("StorageRoom_Open", "storage_closet", new Area(600, 200, 320, 960), TapAction.None) { State = "open", Look = ThingLook.Own, Active = false },
             new Thing("ItemGet_Stepladder", "tall_stepladder", new Area(640, 360, 240, 700), new PickUpTap("Stepladder") { AppearsWhen = "openStorageRoom" })
             {
-                State = "folded", Look = ThingLook.Own,
+                State = "folded", Look = ThingLook.Own, Active = false,
             },
             new Thing("Msg_Umbrellas", "umbrella_stand", new Area(180, 1160, 200, 120), new MessageTap("Umbrellas")) { Look = ThingLook.Hidden },
         ],
@@ -125,7 +152,7 @@ public static class EntranceCorridor
             },
             new Thing("ItemGet_EntranceKey", "key", new Area(440, 560, 200, 200), new PickUpTap("EntranceKey") { AppearsWhen = "openEntranceKeyBox" })
             {
-                State = "brass", Look = ThingLook.Own,
+                State = "brass", Look = ThingLook.Own, Active = false,
             },
         ],
     };
@@ -208,15 +235,16 @@ public static class EntranceCorridor
         Things =
         [
             new Thing("Image_LadderTop", "ladder_top", new Area(340, 1000, 400, 280), TapAction.None) { Look = ThingLook.Own, Active = false },
+            // The shut box is its own picture, so the ladder's cut-scene fades it in; its cover is only a hit area on it.
             new Thing("BreakerBox", "breaker_box", new Area(120, 200, 420, 640), TapAction.None)
             {
-                Look = ThingLook.Hidden, Active = false,
+                State = "closed", Look = ThingLook.Own, Active = false,
                 Children =
                 [
                     new Thing("BreakerBox_Closed", "breaker_box", new Area(120, 200, 420, 640),
                         new InteractTap("openBreakerBox") { Show = ["BreakerBox_Open"], Hide = ["BreakerBox_Closed"] })
                     {
-                        State = "closed", Look = ThingLook.Own,
+                        Look = ThingLook.Hidden,
                     },
                     new Thing("BreakerBox_Open", "breaker_box", new Area(120, 200, 420, 640), TapAction.None)
                     {

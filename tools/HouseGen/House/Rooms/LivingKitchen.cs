@@ -1,4 +1,5 @@
 using System.Globalization;
+using Escape.Game;
 
 namespace Escape.Tools.HouseGen.House.Rooms;
 
@@ -78,10 +79,21 @@ public static class LivingKitchen
                 // The bare arm is a picture of its own: it goes with its spot, and the fitted needle takes its place.
                 Own("ItemUse_RecordNeedle", "tone_arm", A(640, 220, 200, 360),
                     new UseItemTap([new ItemUse("RecordNeedle")]) { Show = ["Image_Needle_Set"], NoItemMessage = "RecordPlayer" }, "bare"),
-                Shown("Image_Record_Set", "record_disc", A(200, 260, 380, 280), "still"),
-                Shown("Image_RecordAnimation", "record_disc", A(200, 260, 380, 280), "spinning"),
+                // The set record carries the turning one, which shows with it and flips through its pictures once the
+                // machine starts; the record at rest after playing covers both.
+                Shown("Image_Record_Set", "record_disc", A(200, 260, 380, 280), "still") with
+                {
+                    Children =
+                    [
+                        Own("Image_RecordAnimation", "record_disc", A(200, 260, 380, 280), TapAction.None, CutScenes.RecordFrames[0]) with
+                        {
+                            Animator = CutScenes.RecordSpin.Name, Frames = CutScenes.RecordFrames, Pivot = (390, 400),
+                        },
+                    ],
+                },
                 Shown("Image_Needle_Set", "tone_arm", A(640, 220, 200, 360), "needle"),
-                Shown("Image_RecordNeedleMove", "tone_arm", A(560, 220, 260, 300), "lowered"),
+                // Over the arm at rest, which it hides while the record plays.
+                Shown("Image_RecordNeedleMove", "tone_arm", A(560, 220, 270, 320), "lowered"),
                 Shown("Image_RecordAfter", "turntable", A(160, 220, 680, 360), "after"),
                 Shown("Image_LyricCard", "card", A(620, 600, 280, 160), "paper:clock:3:40 cake") with { Tap = new MessageTap("LyricCard") },
                 Baked("Photo_Family", "family_photo", A(820, 200, 220, 280), new MessageTap("FamilyPhoto"), "default:green red red blue"),
@@ -91,7 +103,8 @@ public static class LivingKitchen
                     [
                         .. new[] { "red", "blue", "green" }.Select((colour, i) =>
                             Own($"Switch_Needle_{i + 1}", "toggle_switch", A(260 + 220 * i, 1000, 120, 160), new SequenceTap("openRecordNeedleBox", i), "rest:" + colour) with { RestScale = 0.65f }),
-                        .. Enumerable.Range(0, 4).Select(i => Own($"Lamp_Needle_{i + 1}", "indicator_lamp", A(300 + 120 * i, 860, 80, 80), TapAction.None, "off")),
+                        // Lit lamps, switched on one by one by the switches.
+                        .. Enumerable.Range(0, 4).Select(i => Shown($"Lamp_Needle_{i + 1}", "indicator_lamp", A(300 + 120 * i, 860, 80, 80), "on")),
                     ],
                 },
                 Shown("NeedleBox_Open", "needle_box", A(160, 800, 760, 400), "open"),
@@ -203,7 +216,8 @@ public static class LivingKitchen
                 Shown("KitchenShelf_Open", "kitchen_cabinet", A(140, 460, 640, 260), "open"),
                 Baked("ItemUse_Pan", "sink_basin", A(160, 820, 560, 300), new UseItemTap([new ItemUse("Pan")]) { NoItemMessage = "Sink" }),
                 Shown("FryingPan", "frying_pan", A(260, 820, 360, 240), "dirty"),
-                Shown("Tawashi", "scrub_brush", A(420, 860, 160, 120)),
+                // It rests at the left rim of the pan and rubs 200 across its body to the right rim, rocking about its middle.
+                Shown("Tawashi", "scrub_brush", A(190, 860, 160, 120)) with { Pivot = (270, 920) },
                 Own("Fridge_Closed", "fridge_tall", A(780, 160, 150, 1000),
                     new InteractTap("openRefrigerator") { Show = ["Fridge_Open"], Hide = ["Fridge_Closed"] }, "closed"),
                 // Only the fridge's middle door opens: swung left from the top of the fridge it would cover the
@@ -316,12 +330,18 @@ public static class LivingKitchen
                 Own("Panel_2_22_1_Image_Cooking", "tv_screen", Screen, new MessageTap("TVCooking"), "cooking:sugar salt vinegar soy"),
                 Shown("Panel_2_22_1_Image_Anime", "tv_screen", Screen, "anime:yellow red green blue"),
                 Shown("Panel_2_22_1_Image_Input", "tv_screen", Screen, "input"),
+                // The race is laid out from the bottom middle of the screen, and nothing of it shows beyond the screen.
                 Shown("Game", "race", Screen, "backdrop") with
                 {
+                    Pivot = (Screen.X + Screen.W / 2, Screen.Bottom), ClipsInside = true,
                     Children =
                     [
-                        Own("Road", "race", A(140, 440, 800, 260), TapAction.None, "road"),
-                        .. Racers.Select(r => Own(r.Name, "race_car", RacerBox(r.LocalY), TapAction.None, r.Name.ToLowerInvariant())),
+                        // Longer than the screen by the length of its scroll, held at its bottom-left corner.
+                        Own("Road", "race", A(Screen.X, Screen.Bottom - 260, 1400, 260), TapAction.None, "road") with { Pivot = (Screen.X, Screen.Bottom) },
+                        .. Racers.Select(r => Own(r.Name, "race_car", RacerBox(r.LocalY), TapAction.None, r.Name.ToLowerInvariant()) with
+                        {
+                            Pivot = (Screen.X + Screen.W / 2 - 350, Screen.Bottom + r.LocalY),
+                        }),
                     ],
                 },
                 Shown("Result", "tv_screen", Screen, "result:blue yellow red green") with { Tap = new MessageTap("RaceResult") },
@@ -369,28 +389,56 @@ public static class LivingKitchen
     /// <summary>The items found here.</summary>
     public static IReadOnlyList<ItemDef> Items { get; } =
     [
-        new ItemDef("Pan", "汚れたフライパン") { SortOrder = 60 },
-        new ItemDef("CleanedPan", "きれいなフライパン") { SortOrder = 70, GivenByCutScene = true },
-        new ItemDef("Treasure3", "宝物のメダル") { SortOrder = 80 },
-        new ItemDef("VerandaKey", "ベランダの鍵") { SortOrder = 90 },
-        new ItemDef("Controller", "ゲームのコントローラー") { SortOrder = 100 },
-        new ItemDef("AdultRoomKey", "寝室の鍵") { SortOrder = 110 },
-        new ItemDef("RecordNeedle", "レコード針") { SortOrder = 120, Joins = [new JoinDef("Record")] },
-        new ItemDef("Treasure2", "宝物の貝がら") { SortOrder = 170 },
+        new ItemDef("Pan", "汚れたフライパン") { English = "Dirty frying pan", SortOrder = 60 },
+        new ItemDef("CleanedPan", "きれいなフライパン") { English = "Clean frying pan", SortOrder = 70, GivenByCutScene = true },
+        new ItemDef("Treasure3", "宝物のメダル") { English = "Treasure: medal", SortOrder = 80 },
+        new ItemDef("VerandaKey", "ベランダの鍵") { English = "Veranda key", SortOrder = 90 },
+        new ItemDef("Controller", "ゲームのコントローラー") { English = "Game controller", SortOrder = 100 },
+        new ItemDef("AdultRoomKey", "寝室の鍵") { English = "Bedroom key", SortOrder = 110 },
+        new ItemDef("RecordNeedle", "レコード針") { English = "Record needle", SortOrder = 120, Joins = [new JoinDef("Record")] },
+        new ItemDef("Treasure2", "宝物の貝がら") { English = "Treasure: seashell", SortOrder = 170 },
     ];
 
     /// <summary>The puzzles judged here.</summary>
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
-        new Puzzle("openKitchenShelf", JudgeKind.Sequence, "2_14_1", [], [1, 3, 2, 0]) { SolvedShow = ["KitchenShelf_Open"], SolvedHide = ["KitchenShelf_Closed"] },
-        new Puzzle("lightStove", JudgeKind.MatchAll, "2_16_1", ["Knob_1", "Knob_2", "Knob_3"], [3, 1, 2]) { RequiredFlag = "useCleanedPan", SolvedShow = ["Fire1", "Fire2", "Fire3", "Boil3", "Steam_Code"] },
-        new Puzzle("openStoveShelf", JudgeKind.MatchAll, "2_17_1", ["Dial_StoveShelf_1", "Dial_StoveShelf_2", "Dial_StoveShelf_3"], [5, 1, 8]) { SolvedShow = ["StoveShelf_Open"], SolvedHide = ["StoveShelf_Closed"] },
-        new Puzzle("openDKShelf", JudgeKind.MatchAll, "2_13_1", ["Dial_DKShelf_1", "Dial_DKShelf_2", "Dial_DKShelf_3"], [6, 2, 9]) { SolvedShow = ["DKShelf_Open"], SolvedHide = ["DKShelf_Closed"] },
-        new Puzzle("changeTVChannel", JudgeKind.Sequence, "2_22_1", [], [2, 0, 3]) { SolvedShow = ["Panel_2_22_1_Image_Anime", "Panel_2_18_2_Image_Anime"], SolvedHide = ["Panel_2_22_1_Image_Cooking", "Panel_2_18_2_Image_Cooking"] },
-        new Puzzle("openControllerBox", JudgeKind.MatchAll, "2_2_1", ["Dial_Controller_1", "Dial_Controller_2", "Dial_Controller_3", "Dial_Controller_4"], [2, 0, 3, 1]) { SolvedShow = ["ControllerBox_Open", "Panel_2_22_1_Image_Input", "Panel_2_18_2_Image_Input"], SolvedHide = ["ControllerBox_Closed", "Panel_2_22_1_Image_Anime", "Panel_2_18_2_Image_Anime"] },
-        new Puzzle("openAdultRoomKeyBox", JudgeKind.MatchAll, "2_11_1", ["Dial_KeyBox_1", "Dial_KeyBox_2", "Dial_KeyBox_3", "Dial_KeyBox_4"], [1, 1, 2, 0]) { SolvedShow = ["KeyBox_Open"], SolvedHide = ["KeyBox_Closed"] },
-        new Puzzle("openRecordNeedleBox", JudgeKind.Sequence, "2_7_1", [], [2, 0, 0, 1]) { SolvedShow = ["NeedleBox_Open"], SolvedHide = ["NeedleBox_Closed"] },
-        new Puzzle("openTVTable", JudgeKind.Sequence, "2_23_1", [], [1, 2, 0, 3]) { SolvedShow = ["TVTable_Open"], SolvedHide = ["TVTable_Closed"] },
+        new Puzzle("openKitchenShelf", JudgeKind.Sequence, "2_14_1", [], [1, 3, 2, 0]),
+        new Puzzle("lightStove", JudgeKind.MatchAll, "2_16_1", ["Knob_1", "Knob_2", "Knob_3"], [3, 1, 2]) { RequiredFlag = "useCleanedPan" },
+        new Puzzle("openStoveShelf", JudgeKind.MatchAll, "2_17_1", ["Dial_StoveShelf_1", "Dial_StoveShelf_2", "Dial_StoveShelf_3"], [5, 1, 8]),
+        new Puzzle("openDKShelf", JudgeKind.MatchAll, "2_13_1", ["Dial_DKShelf_1", "Dial_DKShelf_2", "Dial_DKShelf_3"], [6, 2, 9]),
+        new Puzzle("changeTVChannel", JudgeKind.Sequence, "2_22_1", [], [2, 0, 3]),
+        new Puzzle("openControllerBox", JudgeKind.MatchAll, "2_2_1", ["Dial_Controller_1", "Dial_Controller_2", "Dial_Controller_3", "Dial_Controller_4"], [2, 0, 3, 1]),
+        new Puzzle("openAdultRoomKeyBox", JudgeKind.MatchAll, "2_11_1", ["Dial_KeyBox_1", "Dial_KeyBox_2", "Dial_KeyBox_3", "Dial_KeyBox_4"], [1, 1, 2, 0]),
+        new Puzzle("openRecordNeedleBox", JudgeKind.Sequence, "2_7_1", [], [2, 0, 0, 1]),
+        new Puzzle("openTVTable", JudgeKind.Sequence, "2_23_1", [], [1, 2, 0, 3]),
+    ];
+
+    /// <summary>The room content here: the reveals of its puzzles and containers and the feedback of its buttons.</summary>
+    public static IReadOnlyList<ContentComponent> Components { get; } =
+    [
+        Reveals.Judged<KitchenShelfEffects>("openKitchenShelf", "2_14_1", "KitchenShelf_Closed", "KitchenShelf_Open",
+            nameof(KitchenShelfEffects.ItemGet_Pan), "Open1"),
+        Reveals.Judged<StoveShelfEffects>("openStoveShelf", "2_17_1", "StoveShelf_Closed", "StoveShelf_Open",
+            nameof(StoveShelfEffects.ItemGet_Treasure3), "Open2"),
+        Reveals.Judged<DKShelfEffects>("openDKShelf", "2_13_1", "DKShelf_Closed", "DKShelf_Open",
+            nameof(DKShelfEffects.ItemGet_VerandaKey), "Drawer"),
+        // The cartoon ends with the game case open: the TV waits for the console.
+        Reveals.Judged<ControllerBoxEffects>("openControllerBox", "2_2_1", "ControllerBox_Closed", "ControllerBox_Open",
+            nameof(ControllerBoxEffects.ItemGet_Controller), "Open2",
+            show: ["Panel_2_22_1_Image_Input", "Panel_2_18_2_Image_Input"], hide: ["Panel_2_22_1_Image_Anime", "Panel_2_18_2_Image_Anime"]),
+        Reveals.Judged<AdultRoomKeyBoxEffects>("openAdultRoomKeyBox", "2_11_1", "KeyBox_Closed", "KeyBox_Open",
+            nameof(AdultRoomKeyBoxEffects.ItemGet_AdultRoomKey), "Open1"),
+        Reveals.Judged<RecordNeedleEffects>("openRecordNeedleBox", "2_7_1", "NeedleBox_Closed", "NeedleBox_Open",
+            nameof(RecordNeedleEffects.ItemGet_RecordNeedle), "Open3"),
+        Reveals.Judged<TVTableEffects>("openTVTable", "2_23_1", "TVTable_Closed", "TVTable_Open",
+            nameof(TVTableEffects.ItemGet_Treasure2), "Drawer"),
+        Reveals.Tapped<CupboardEffects>("2_13_1", "Cupboard_Doors", "Cupboard_Closed", "Cupboard_Open", "", "Open3"),
+        Reveals.Tapped<RefrigeratorEffects>("2_14_1", "Fridge_Closed", "Fridge_Closed", "Fridge_Open", "", "Open1"),
+        .. Enumerable.Range(1, 4).Select(i => Feedback.Flash<KitchenShelfEffect>("2_14_1", $"Jar_{i}", $"Jar_Pressed_{i}", "Press1")),
+        .. Enumerable.Range(1, 4).Select(i => Feedback.Flash<TVSwitchEffect>("2_22_1", $"Btn_TV_{i}", $"Btn_TV_Pressed_{i}", "Press3")),
+        .. Enumerable.Range(1, 4).Select(i => Feedback.Flash<TVTableEffect>("2_23_1", $"Btn_TVTable_{i}", $"Btn_TVTable_Pressed_{i}", "Press3")),
+        .. Enumerable.Range(1, 3).Select(i => Feedback.LampSwitch<RecordNeedleBoxEffect>("2_7_1", $"Switch_Needle_{i}",
+            [.. Enumerable.Range(1, 4).Select(n => $"Lamp_Needle_{n}")], "openRecordNeedleBox")),
     ];
 
     private static Area RacerBox(float localY) => A(Screen.X + Screen.W / 2 - 350 - 50, Screen.Bottom + localY - 25, 100, 50);

@@ -76,10 +76,12 @@ public class CameraManager : Component
     /// <summary>Moves to a viewpoint; ignored while an event holds the gate. Bound to the cursors and the move spots.</summary>
     public void ChangeCameraPosition(string? positionName) => Move(positionName);
 
-    /// <summary>The move of a cut-scene: passes the gate the cut-scene holds and plays no move sound.</summary>
+    /// <summary>
+    /// The move of a cut-scene: passes the gate and plays no move sound. The gate is closed afterwards whatever it
+    /// was: a cut-scene holds it, and a routine that had lost it to an overlapping one's end gets it back here.
+    /// </summary>
     public void ChangeCameraPositionInCutScene(string? positionName)
     {
-        var gate = ControlTapObject.onGoingEvent;
         var playMoveSound = PlayMoveSound;
         ControlTapObject.onGoingEvent = false;
         PlayMoveSound = false;
@@ -91,8 +93,7 @@ public class CameraManager : Component
         }
         finally
         {
-            // The cut-scene that closed the gate opens it at its end; a call with the gate open leaves it open.
-            ControlTapObject.onGoingEvent = gate;
+            ControlTapObject.onGoingEvent = true;
         }
     }
 

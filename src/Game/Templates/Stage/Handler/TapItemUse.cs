@@ -63,6 +63,8 @@ public class TapItemUse : TapCollider
 
     private void Use(Item inventory, ItemUseEvent useEvent, string id)
     {
+        // The use, what its operations write and the removal reach the disk together: never spent and not used.
+        using var action = Host.Store.BeginBatch();
         inventory.MarkItemAsUsed(id);
         Log.Info("✅ 使用成功: " + id);
         if (useEvent.onUse is { HasBoundOperations: true })

@@ -18,6 +18,7 @@ public class TapObjectInteract : TapCollider
     protected override void OnTap()
     {
         Log.Info("📦 TapObjectInteract タップされました: " + SceneObject.Name);
+        using var action = Host.Store.BeginBatch();
         // An empty key would be one flag shared by every object left without a key.
         if (string.IsNullOrEmpty(unlockKey))
             Log.Warning($"TapObjectInteract on {SceneObject.Path} has no unlockKey; the tap is not saved.");

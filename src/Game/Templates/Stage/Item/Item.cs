@@ -31,7 +31,8 @@ public class Item : Component
         if (!SingleInstance.Claim(this, ref _instance, destroyWholeObject: true, keepAcrossLoads: true))
             return;
         BuildDictionary();
-        LoadHeldItems();
+        using (Host.Store.BeginBatch())
+            LoadHeldItems();
         DeselectItem();
     }
 
@@ -67,7 +68,8 @@ public class Item : Component
     public void ReloadFromSave()
     {
         acquiredItemList.Clear();
-        LoadHeldItems();
+        using (Host.Store.BeginBatch())
+            LoadHeldItems();
         DeselectItem();
     }
 
@@ -89,6 +91,8 @@ public class Item : Component
             return;
         acquiredItemList.Add(def);
         Log.Info("🆕 アイテム取得: " + def.itemId);
+        // Killed between the two, the item would be gone from its place and missing from the bar.
+        using var action = Host.Store.BeginBatch();
         Host.Store.SetBool("get" + def.itemId, true);
         Host.Store.SetBool("has" + def.itemId, true);
     }

@@ -133,6 +133,8 @@ public class ItemDetailUI : Component
             return;
         }
         Log.Info("🔗 組み合わせ成功: " + currentItem.itemId + " + " + selected);
+        // A combination takes items and gives one: all of it is one save.
+        using var action = Host.Store.BeginBatch();
         join.onJoinAction.Invoke();
     }
 

@@ -223,12 +223,13 @@ public class CameraManagerTests
     }
 
     [Fact]
-    public void A_cut_scene_move_with_the_gate_open_leaves_it_open()
+    public void A_cut_scene_move_with_the_gate_open_closes_it()
     {
+        // A cut-scene whose gate an overlapping one's end has opened holds it again after its cut.
         var (t, _, navigator) = Stage();
         using var _t = t;
         navigator.ChangeCameraPositionInCutScene("1_1_2");
-        Assert.False(ControlTapObject.onGoingEvent);
+        Assert.True(ControlTapObject.onGoingEvent);
         Assert.Equal("1_1_2", navigator.CurrentPositionName);
     }
 
@@ -239,7 +240,6 @@ public class CameraManagerTests
     {
         var (t, _, navigator) = Stage();
         using var _t = t;
-        ControlTapObject.StartEvent();
         navigator.ChangeCameraPositionInCutScene(name);
         Assert.True(ControlTapObject.onGoingEvent);
         // A none name is refused after the move sound was switched off; an unknown name is refused whole.

@@ -1,4 +1,5 @@
 using Escape.Engine.Diagnostics;
+using Escape.Engine.Hosting;
 using Escape.Engine.Input;
 using Escape.Engine.Scenes;
 
@@ -37,6 +38,29 @@ public class TapColliderTests
         Assert.Equal(tappable, spot.GetComponent<BoxHitArea>()!.Enabled);
         rig.Tap(spot.SceneObject);
         Assert.Equal(tappable ? 1 : 0, spot.Taps);
+    }
+
+    [Fact]
+    public void Two_taps_queued_between_two_frames_on_a_spot_are_two_taps()
+    {
+        CountingSpot spot = null!;
+        using var rig = new StageRig(s =>
+        {
+            s.AddNavigator();
+            spot = s.Spot<CountingSpot>("Spot");
+        });
+        rig.Load();
+        rig.T.Step();
+        var at = HeadlessInput.CanvasCentre(spot.SceneObject);
+
+        for (var i = 0; i < 2; i++)
+        {
+            rig.Host.Input.PointerPressed(at);
+            rig.Host.Input.PointerReleased(at);
+        }
+        rig.T.Step();
+
+        Assert.Equal(2, spot.Taps);
     }
 
     [Fact]

@@ -53,12 +53,14 @@ public class TapItemUseTests
         using var rig = Rig(l);
         rig.LoadAndSettle();
         Hold("Key");
-        (bool Flushed, bool Held, string Selected)? seen = null;
-        l.OnUse.OnHit = () => seen = (rig.T.Store.Flushed.GetValueOrDefault("useKey") == 1, Item.Instance!.HasItem("Key"), Item.Instance.currentItemId);
+        (bool Recorded, bool Held, string Selected)? seen = null;
+        l.OnUse.OnHit = () => seen = (rig.T.Store.GetBool("useKey"), Item.Instance!.HasItem("Key"), Item.Instance.currentItemId);
 
         rig.Tap(l.Spot.SceneObject);
 
         Assert.Equal((true, true, "Key"), seen);
+        // The use and the removal reach the disk together.
+        Assert.Equal((1, 0), (rig.T.Store.Flushed["useKey"], rig.T.Store.Flushed["hasKey"]));
         Assert.False(Item.Instance!.HasItem("Key"));
         Assert.Equal("", Item.Instance.currentItemId);
         Assert.Equal(0, l.Fallback.Count);

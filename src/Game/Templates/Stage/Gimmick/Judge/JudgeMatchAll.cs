@@ -83,14 +83,18 @@ public class JudgeMatchAll : Component
                 return;
         }
         ControlTapObject.onGoingEvent = true;
-        if (!string.IsNullOrEmpty(usedItemId))
+        // The spent item and the solved puzzle are one save: a kill between them would leave the puzzle unsolvable.
+        using (Host.Store.BeginBatch())
         {
-            Item.Instance?.DeselectItem();
-            Item.Instance?.RemoveItem(usedItemId);
-            Host.Store.SetBool("use" + usedItemId, true);
+            if (!string.IsNullOrEmpty(usedItemId))
+            {
+                Item.Instance?.DeselectItem();
+                Item.Instance?.RemoveItem(usedItemId);
+                Host.Store.SetBool("use" + usedItemId, true);
+            }
+            _isSolved = true;
+            Host.Store.SetBool(SaveKey, true);
         }
-        _isSolved = true;
-        Host.Store.SetBool(SaveKey, true);
         StartRoutine(DelayedOnSolvedState(CorrectEventDelay));
         LockAllInputScripts();
     }

@@ -55,13 +55,17 @@ public class JudgeSequence : Component
         if (!ContainsCorrectSequence())
             return;
         Log.Info("🎉 正解の順番が入力されました！");
-        if (!string.IsNullOrEmpty(usedItemId))
+        // The spent item and the solved puzzle are one save: a kill between them would leave the puzzle unsolvable.
+        using (Host.Store.BeginBatch())
         {
-            Item.Instance?.DeselectItem();
-            Item.Instance?.RemoveItem(usedItemId);
-            Host.Store.SetBool("use" + usedItemId, true);
+            if (!string.IsNullOrEmpty(usedItemId))
+            {
+                Item.Instance?.DeselectItem();
+                Item.Instance?.RemoveItem(usedItemId);
+                Host.Store.SetBool("use" + usedItemId, true);
+            }
+            Host.Store.SetBool(SaveKey, true);
         }
-        Host.Store.SetBool(SaveKey, true);
         _isSolved = true;
         StartRoutine(DelayedOnSolvedState(CorrectEventDelay));
         LockAllInputScripts();

@@ -1,12 +1,9 @@
-using Escape.Game.Tests.Content;
-
-namespace Escape.Game.Tests.Performance;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// The shipped stage standing still: its frames allocate nothing (a count, not a timing) and change nothing
 /// the window would have to draw again; a move changes both back.
 /// </summary>
-[Collection("Game statics")]
 public class SteadyStateTests
 {
     [Fact]

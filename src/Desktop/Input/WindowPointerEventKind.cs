@@ -1,0 +1,9 @@
+namespace Escape.Desktop.Input;
+
+public enum WindowPointerEventKind
+{
+    Moved,
+    Pressed,
+    Released,
+    Wheel,
+}

@@ -1,0 +1,6 @@
+namespace Escape.Game;
+
+/// <summary>The breaker box's cover.</summary>
+public class BreakerBoxEffects : StandardReveal
+{
+}

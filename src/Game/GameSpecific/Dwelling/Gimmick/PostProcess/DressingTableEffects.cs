@@ -1,0 +1,6 @@
+namespace Escape.Game;
+
+/// <summary>The dressing table's mirror wings.</summary>
+public class DressingTableEffects : StandardReveal
+{
+}

@@ -1,0 +1,6 @@
+namespace Escape.Game;
+
+/// <summary>The refrigerator's middle door.</summary>
+public class RefrigeratorEffects : StandardReveal
+{
+}
