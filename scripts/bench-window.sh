@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # The window's figures beside an empty MonoGame window of the same size, both running at once on one virtual
-# screen (Xvfb, software GL): the first frame shown, process CPU while the start-up fades and while the room is
-# still, the longest main-thread frame while every viewpoint is visited once (each move a step to a neighbour,
-# as a player would take it), resident memory after that, and bytes allocated per still frame.
+# screen (Xvfb, software GL): the first frame shown (in the stage, and as a player starts the game: the title),
+# process CPU while the start-up fades and while the room is still, the longest main-thread frame while every
+# viewpoint is visited once (each move a step to a neighbour, as a player would take it), resident memory after
+# that, and bytes allocated per still frame.
 #   scripts/bench-window.sh [WIDTHxHEIGHT]        (default 540x960)
 # Not part of the tests: timings belong here.
 set -euo pipefail
@@ -78,7 +79,14 @@ chmod +x "$runner"
 GAME=$(IFS=$'\x1f'; echo "${game[*]}") EMPTY=$(IFS=$'\x1f'; echo "${empty[*]}") \
     xvfb-run -a -s "-screen 0 1920x1080x24" "$runner" "$end" "$work"
 
-python3 - "$work/game.txt" "$work/empty.txt" "$start" "$tour_end" "$still_from" "$end" "$(echo $tour | wc -w)" <<'EOF'
+# The game as a player starts it (its first scene, the title), beside a fresh empty window: the first frame only.
+mkdir -p "$work/launch"
+launch=(dotnet src/Desktop/bin/Release/net10.0/escape-the-house.dll --window "$size" --stats "$work/launch/game.txt")
+empty2=(dotnet bench/EmptyWindow/bin/Release/net10.0/empty-window.dll --window "$size" --stats "$work/launch/empty.txt")
+ESCAPE_DATA_DIR=$(mktemp -d -p "$work") GAME=$(IFS=$'\x1f'; echo "${launch[*]}") EMPTY=$(IFS=$'\x1f'; echo "${empty2[*]}") \
+    xvfb-run -a -s "-screen 0 1920x1080x24" "$runner" 30 "$work/launch"
+
+python3 - "$work/game.txt" "$work/empty.txt" "$start" "$tour_end" "$still_from" "$end" "$(echo $tour | wc -w)" "$work/launch" <<'EOF'
 import sys
 def read(path):
     first, rows = None, {}
@@ -93,7 +101,8 @@ def read(path):
             rows[int(f)] = dict(ms=float(ms), cpu=float(cpu), rss=int(rss), alloc=int(alloc), drawn=int(drawn), worst=float(worst),
                                 textures=int(textures), managed=int(managed))
     return first, rows
-gpath, epath, start, tour_end, still_from, end, moves = sys.argv[1], sys.argv[2], *map(int, sys.argv[3:])
+gpath, epath, start, tour_end, still_from, end, moves = sys.argv[1], sys.argv[2], *map(int, sys.argv[3:8])
+launch = sys.argv[8]
 (gf, g), (ef, e) = read(gpath), read(epath)
 def at(rows, f):
     return rows[min(rows, key=lambda k: abs(k - f))]
@@ -110,7 +119,9 @@ def row(name, game, empty, unit, target):
     verdict = '' if target is None else ('met' if ratio <= target else 'NOT met')
     print(f"{name:<44} {game:>10.2f} {empty:>10.2f} {unit:<6} {ratio:>7.2f}x  {('target ' + str(target) + 'x ' + verdict) if target else ''}")
 print(f"{'figure':<44} {'game':>10} {'empty':>10} {'unit':<6} {'ratio':>8}")
-row('first frame shown', gf or float('nan'), ef or float('nan'), 'ms', 2)
+row('first frame shown (stage)', gf or float('nan'), ef or float('nan'), 'ms', 2)
+(lf, _), (lef, _) = read(launch + '/game.txt'), read(launch + '/empty.txt')
+row('first frame shown (as launched: the title)', lf or float('nan'), lef or float('nan'), 'ms', 2)
 row('CPU during the start-up fade, per frame', cpu_per_frame(g, 60, 150), cpu_per_frame(e, 60, 150), 'ms', 3)
 row('CPU in a still room', cpu_percent(g, still_from, end), cpu_percent(e, still_from, end), '%', 1.5)
 row('CPU in a still room, per frame', cpu_per_frame(g, still_from, end), cpu_per_frame(e, still_from, end), 'ms', 1.5)

@@ -65,7 +65,8 @@ public sealed class FrameScheduler : IDisposable
         _sprites = new SpriteCache(device, artRoot, warmUp: _svgWarmUp) { WaitForPictures = WaitForEverything };
         _renderer = new SceneRenderer(device, _sprites, null) { LeavesOutCovered = !DrawAll };
         _renderer.Context.FontsPending = true;
-        if (WaitForEverything)
+        // Fonts ready by now (they usually are) go into the first pictures' draw, which readies text drawing too.
+        if (WaitForEverything || _fontsLoading.IsCompleted)
             TakeFonts();
     }
 
