@@ -75,6 +75,11 @@ public sealed class TextDrawer : ComponentDrawer<Text>
     private static (SpriteFontBase Font, List<(string Line, System.Numerics.Vector2 TopLeft)> Lines, float UnitsPerPixel, bool Emboldened)?
         Layout(DrawContext context, Text text, Affine toWindow)
     {
+        if (context.Fonts is null)
+        {
+            context.Incomplete |= context.FontsPending;
+            return null;
+        }
         var font = FontAt(context.Fonts, text.FontSize, text.Bold, toWindow.Scale.Y, out var unitsPerPixel, out var emboldened);
         if (font is null)
             return null;
