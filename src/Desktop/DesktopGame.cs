@@ -68,10 +68,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         };
         // A scripted run goes as fast as it can; the engine still sees 60 steps a second.
         IsFixedTimeStep = options.Frames is null;
-        // MonoGame naps 20 ms a frame while the window is not the active one: a scripted run among other windows
-        // would crawl.
-        if (options.Frames is not null)
-            InactiveSleepTime = TimeSpan.Zero;
         TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
