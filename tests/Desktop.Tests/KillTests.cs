@@ -14,6 +14,7 @@ namespace Escape.Desktop.Tests;
 /// but neither held nor used; at the end each part of the play is finished from where the kills left it.
 /// ESCAPE_KILL_COUNT sets the number of kills (a CI share by default).
 /// </summary>
+[Collection("Long window runs")]
 public sealed class KillTests(ITestOutputHelper output) : IDisposable
 {
     private const int CiKills = 45;

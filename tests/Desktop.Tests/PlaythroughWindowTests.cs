@@ -10,7 +10,7 @@ namespace Escape.Desktop.Tests;
 /// one the headless playthrough writes (Playthrough/window-script.txt). Twenty-odd thousand frames drawn by the
 /// software renderer of a virtual screen: it runs alone, after the others, so it has the machine to itself.
 /// </summary>
-[Collection("Real pointer")]
+[Collection("Long window runs")]
 public sealed class PlaythroughWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("playthrough-window").FullName;
