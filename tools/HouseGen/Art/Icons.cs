@@ -50,7 +50,11 @@ public static class Icons
             var label = b.Fit(1.3f);
             Kit.Parts.Panel(c, label, Mustard, label.Min * 0.05f);
             c.Rect(label.Sub(0, 0.55f, 1, 0.45f), "#8A8F93", label.Min * 0.05f);
-            Kit.Symbols.Row(c, label.Sub(0.04f, 0.58f, 0.92f, 0.38f), ["car:red", "car:green", "car:yellow", "car:blue"]);
+            // One racing car with speed lines: the label names no order of the racers.
+            var lane = label.Sub(0.04f, 0.58f, 0.92f, 0.38f);
+            for (var i = 0; i < 3; i++)
+                c.Rect(lane.X + lane.W * 0.08f, lane.Y + lane.H * (0.3f + i * 0.2f), lane.W * 0.3f, lane.H * 0.06f, White, 2, 0.8f);
+            Kit.Symbols.Draw(c, "car:red", lane.X + lane.W * 0.62f, lane.CY, lane.H * 0.45f);
             Kit.Symbols.Draw(c, "star", label.CX, label.Y + label.H * 0.26f, label.Min * 0.16f, Red);
         })],
         // The record's label: a cake and a clock face without hands.

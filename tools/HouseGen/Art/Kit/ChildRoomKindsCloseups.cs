@@ -383,9 +383,13 @@ public static class MarimbaBox
         }
         Parts.Panel(c, body, wood, b.Min * 0.04f);
         c.Rect(body.Sub(0.04f, 0.12f, 0.92f, 0.76f), Shade(wood, 1.08f), b.Min * 0.03f);
-        string[] notes = ["note:red", "note:yellow", "note:green", "note:blue", "note:pink"];
-        for (var i = 0; i < notes.Length; i++)
-            Symbols.Draw(c, notes[i], body.X + body.W * (0.14f + i * 0.18f), body.Y + body.H * (i % 2 == 0 ? 0.45f : 0.58f), body.H * 0.14f);
+        // A plain painted border, one colour all round: the box says nothing about the tune.
+        var inner = body.Sub(0.04f, 0.12f, 0.92f, 0.76f);
+        for (var i = 0; i < 12; i++)
+        {
+            c.Circle(inner.X + inner.W * (0.05f + i * 0.082f), inner.Y + inner.H * 0.12f, inner.H * 0.05f, Shade(wood, 0.8f));
+            c.Circle(inner.X + inner.W * (0.05f + i * 0.082f), inner.Y + inner.H * 0.88f, inner.H * 0.05f, Shade(wood, 0.8f));
+        }
     }
 }
 

@@ -256,11 +256,17 @@ public static class Laundry
         c.Rect(b.Sub(0, 0.05f, 1, 0.05f), Metal, 3);
         var row = b.Sub(0.02f, 0.12f, 0.96f, 0.86f);
         var cell = row.W / MathF.Max(1, colors.Length);
+        var r = MathF.Min(cell, row.H) * 0.45f;
+        // Each shirt hangs on a hanger hooked over the pole, its shoulders on the hanger's arms.
+        var cy = b.Y + b.H * 0.1f + r * 1.2f;
         for (var i = 0; i < colors.Length; i++)
         {
             var cx = row.X + cell * (i + 0.5f);
-            c.Line(cx, b.Y + b.H * 0.08f, cx, row.Y + row.H * 0.15f, MetalDark, b.Min * 0.02f);
-            Symbols.Draw(c, "shirt:" + colors[i], cx, row.CY, MathF.Min(cell, row.H) * 0.45f);
+            var neck = cy - r * 0.78f;
+            c.StrokePath(new PathBuilder().M(cx, neck).L(cx, b.Y + b.H * 0.06f).Q(cx, b.Y + b.H * 0.04f, cx + r * 0.12f, b.Y + b.H * 0.06f), MetalDark, b.Min * 0.014f);
+            Symbols.Draw(c, "shirt:" + colors[i], cx, cy, r);
+            c.Polygon(MetalDark, (cx, neck - r * 0.05f), (cx + r * 0.82f, cy - r * 0.36f), (cx + r * 0.78f, cy - r * 0.3f), (cx, neck + r * 0.04f),
+                (cx - r * 0.78f, cy - r * 0.3f), (cx - r * 0.82f, cy - r * 0.36f));
         }
     }
 }

@@ -243,7 +243,7 @@ public static class BathBedVeranda
             Own("Panel_6_6_2", "bedroom_clock", new Area(240, 160, 600, 1100), TapAction.None, "open", active: false) with
             {
                 // It hangs from the top of the case window and, swung out either way, stays inside it.
-                Children = [Own("Image_Pendulum", "clock_pendulum", new Area(470, 650, 140, 400), TapAction.None, "default") with { Pivot = (540, 650) }],
+                Children = [Own("Image_Pendulum", "clock_pendulum", new Area(410, 650, 260, 360), TapAction.None, "default") with { Pivot = (540, 650) }],
             },
             Own("ItemUse_DryBattery", "battery_lid", new Area(760, 560, 120, 160),
                 new UseItemTap([new ItemUse("DryBattery")]) { Show = ["Image_Battery_Set"], NoItemMessage = "Clock_NoBattery" }, "open"),

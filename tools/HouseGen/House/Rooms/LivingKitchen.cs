@@ -40,7 +40,8 @@ public static class LivingKitchen
             [
                 Baked("Move_7_1_1", "door", A(160, 240, 240, 860), new MoveTap("7_1_1"), "closed"),
                 Hit("Move_2_7_1", A(420, 560, 400, 340), new MoveTap("2_7_1")),
-                Baked("Move_2_2_1", "low_table", A(420, 1000, 400, 200), new MoveTap("2_2_1")),
+                // The low table stands on the rug in front of the sideboard, clear of it.
+                Baked("Move_2_2_1", "low_table", A(400, 1110, 440, 190), new MoveTap("2_2_1")),
                 Hit("Move_2_10_1", A(860, 200, 200, 420), new MoveTap("2_10_1")),
                 Own("Balloon_2_1_1", "balloon", A(880, 200, 160, 200), TapAction.None, "whole"),
             ],
