@@ -9,6 +9,7 @@
 #   scripts/screenshots.sh OUTDIR staged    (the television's channel found, the ballerina set on her stage, the
 #                                            pendulum swinging)
 #   scripts/screenshots.sh OUTDIR menu
+#   scripts/screenshots.sh OUTDIR cutscenes   (the pan scrubbed at the sink; the console race on the TV; the record)
 # Each picture is its own run of the game, on a throw-away data folder, so no real save is touched.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -52,6 +53,29 @@ if [ "${views[0]}" = reveals ]; then
     shoot recordbox-1-start '{}' "${recordbox[@]}" --frames 250
     shoot recordbox-2-open '{}' "${recordbox[@]}" --frames 285
     shoot recordbox-3-after '{}' "${recordbox[@]}" --frames 360
+    exit 0
+fi
+
+if [ "${views[0]}" = cutscenes ]; then
+    # The dirty pan selected on the bar and used on the sink at frame 215: the brush rubs from 1.5 s to 4.5 s in,
+    # and at 7.5 s the clean pan is in the detail view.
+    pan='{ "openKitchenShelf": 1, "getPan": 1, "hasPan": 1 }'
+    sink=(--goto "2_14_1@200" --click "105,1700@205" --click "440,1130@215")
+    shoot scrubbing-1-brush "$pan" "${sink[@]}" --frames 330
+    shoot scrubbing-2-rubbing "$pan" "${sink[@]}" --frames 376
+    shoot scrubbing-3-clean "$pan" "${sink[@]}" --frames 700
+    # Cassette and controller already in; the adapter plugged in at frame 215 starts the race (legs from 1.8 s to
+    # 6.3 s in, the result at 7.3 s).
+    console='{ "changeTVChannel": 1, "openControllerBox": 1, "useGameCassette": 1, "useController": 1, "getACadapter": 1, "hasACadapter": 1 }'
+    socket=(--goto "2_23_1@200" --click "105,1700@205" --click "840,500@215")
+    shoot race-1-leg2 "$console" "${socket[@]}" --frames 455
+    shoot race-2-leg3 "$console" "${socket[@]}" --frames 540
+    shoot race-3-result "$console" "${socket[@]}" --frames 700
+    # The needle fitted after the record: the arm lowers at 1 s and the record turns from 1.5 s.
+    record='{ "useRecord": 1, "getRecordNeedle": 1, "hasRecordNeedle": 1 }'
+    player=(--goto "2_7_1@200" --click "105,1700@205" --click "740,560@215")
+    shoot record-1-playing "$record" "${player[@]}" --frames 330
+    shoot record-2-after "$record" "${player[@]}" --frames 720
     exit 0
 fi
 

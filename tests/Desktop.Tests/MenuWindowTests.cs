@@ -13,7 +13,7 @@ public class MenuWindowTests : IDisposable
     private (GameProcess.Result Result, Screenshot Shot) Run(string name, int frames, params string[] script)
     {
         var png = Path.Combine(_dir, name + ".png");
-        var args = new[] { "--frames", frames.ToString(), "--screenshot", png, "--window", "540x960", "--dump-texts" };
+        var args = new[] { "--scene", "Stage1Scene", "--frames", frames.ToString(), "--screenshot", png, "--window", "540x960", "--dump-texts" };
         var result = GameProcess.Run(new Dictionary<string, string?> { ["ESCAPE_LANG"] = "en" }, args.Concat(script).ToArray());
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.DoesNotContain("[error]", result.All);

@@ -4,7 +4,7 @@ using Escape.Engine.Scenes;
 using Escape.Engine.Services;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>The stage carries the advert components, and the placards' texts and pictures exist.</summary>
 public class AdvertContentTests

@@ -3,7 +3,7 @@ using Escape.Engine.Storage;
 using Escape.Tools.HouseGen.House;
 using Escape.Tools.HouseGen.Scene;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// The shipped house's reveals that cut to other viewpoints or play in stages, and the pendulum, played as a player

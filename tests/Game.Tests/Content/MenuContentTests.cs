@@ -6,7 +6,7 @@ using Escape.Engine.Services;
 using Escape.Engine.Ui;
 using Escape.Tools.HouseGen.House;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>The shipped stage's hint list, hint records and pictures, the panels' tables, and the menus played headless.</summary>
 public class MenuContentTests
@@ -154,6 +154,6 @@ public class MenuContentTests
         Assert.Empty(((FakeFormPoster)stage.Host.Services.Http).Requests);
         Assert.True(stage.Find("Canvas/Menus/Menu/ReportPart/AfterMessage").ActiveInHierarchy);
         Assert.False(string.IsNullOrEmpty(stage.Find("Canvas/Menus/Menu/ReportPart/AfterMessage/Result").GetComponent<Text>()!.Value));
-        Assert.Equal("", Assert.Single(StageComponents().OfType<MenuPanel>()).lineUrl);
+        Assert.StartsWith("https://", Assert.Single(StageComponents().OfType<MenuPanel>()).lineUrl, StringComparison.Ordinal);
     }
 }

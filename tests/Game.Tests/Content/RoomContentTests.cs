@@ -5,7 +5,7 @@ using Escape.Engine.Diagnostics;
 using Escape.Engine.Scenes;
 using Escape.Engine.Ui;
 
-namespace Escape.Game.Tests.Content;
+namespace Escape.Game.Tests;
 
 /// <summary>
 /// The room content of the shipped stage: what the judges, spots and buttons raise, what the cut-scenes switch, and

@@ -24,7 +24,9 @@ internal sealed class DwellingStage : IDisposable
     private readonly StageRig _rig;
 
     /// <param name="viewpoints">Viewpoints the navigator has besides the three of the fixture (the places cut-scenes cut to).</param>
-    public DwellingStage(Action<StageBuild> build, MemoryPreferenceStore? store = null, IEnumerable<string>? viewpoints = null)
+    /// <param name="clips">Further effects for the catalogue, with their lengths.</param>
+    public DwellingStage(Action<StageBuild> build, MemoryPreferenceStore? store = null, IEnumerable<string>? viewpoints = null,
+        IEnumerable<(string Name, double Length)>? clips = null)
     {
         _rig = new StageRig(s =>
         {
@@ -40,6 +42,7 @@ internal sealed class DwellingStage : IDisposable
             var catalogue = SoundRig.Catalogue();
             catalogue.sfxClips.AddRange(Clips.Select(c => SoundRig.Entry(c)));
             catalogue.sfxClips.AddRange(LongClips.Select(c => SoundRig.Entry(c, 10)));
+            catalogue.sfxClips.AddRange((clips ?? []).Select(c => SoundRig.Entry(c.Name, c.Length)));
             s.Roots.Add(SoundRig.Service(catalogue, out _));
             s.Picture("EventPanel", active: false);
             s.Picture("BlackPanel", active: false);

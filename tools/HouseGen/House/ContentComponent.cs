@@ -15,6 +15,12 @@ public sealed record ContentComponent(string Type, string Viewpoint)
     /// <summary>The holder object's name when it sits on none of the things; empty: the class name.</summary>
     public string Holder { get; init; } = "";
 
+    /// <summary>
+    /// Its holder sits after the judges, outside the panels, so its stage-start restore comes after theirs and its
+    /// lists have the last word (a machine started from its key).
+    /// </summary>
+    public bool AfterJudges { get; init; }
+
     public IReadOnlyList<ContentField> Fields { get; init; } = [];
 
     public IReadOnlyList<ContentHook> Hooks { get; init; } = [];

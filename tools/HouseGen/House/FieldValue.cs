@@ -23,6 +23,9 @@ public abstract record FieldValue
 
     public static FieldValue Text(string value) => new TextValue(value);
 
+    /// <summary>A list of texts, in order (item ids).</summary>
+    public static FieldValue Texts(params string[] values) => new TextList(values);
+
     public static FieldValue Number(float value) => new NumberValue(value);
 
     public static FieldValue Flag(bool value) => new FlagValue(value);
@@ -38,6 +41,8 @@ public abstract record FieldValue
     public sealed record ScreenRef(string Path, string Type) : FieldValue;
 
     public sealed record TextValue(string Value) : FieldValue;
+
+    public sealed record TextList(IReadOnlyList<string> Values) : FieldValue;
 
     public sealed record NumberValue(float Value) : FieldValue;
 

@@ -95,7 +95,12 @@ public static partial class HouseCheck
         var thing = placed.Thing;
         var where = placed.Viewpoint + "/" + placed.Path;
         var box = thing.Box;
-        if (box.W <= 0 || box.H <= 0 || box.X < 0 || box.Y < 0 || box.Right > StageLayout.RoomWidth || box.Bottom > StageLayout.RoomHeight)
+        // Inside a thing that clips what it holds (a screen), a thing may reach beyond the picture: it is never seen there.
+        var clipped = false;
+        for (var p = placed.Parent; p is not null; p = p.Parent)
+            clipped |= p.Thing.ClipsInside;
+        if (box.W <= 0 || box.H <= 0
+            || !clipped && (box.X < 0 || box.Y < 0 || box.Right > StageLayout.RoomWidth || box.Bottom > StageLayout.RoomHeight))
             error(where, $"box ({box.X}, {box.Y}, {box.W}, {box.H}) is not inside the 1080 x 1440 picture");
         var vp = placed.Panel.Viewpoint;
         if (thing.RestScale <= 0)

@@ -120,6 +120,12 @@ public sealed record Thing(string Name, string Kind, Area Box, TapAction Tap)
     /// <summary>The animator controller (of <see cref="HouseDescription.Animators"/>) that plays on it; empty: none.</summary>
     public string Animator { get; init; } = "";
 
+    /// <summary>Extra pictures of it, one per state, that an animator flips through (art "house/V/Name_f" + index).</summary>
+    public IReadOnlyList<string> Frames { get; init; } = [];
+
+    /// <summary>Nothing inside it is drawn (or tapped) outside its box: a screen that things move across.</summary>
+    public bool ClipsInside { get; init; }
+
     /// <summary>
     /// Things that belong to this one and come and go with it (a keyhole on a door, an item in an open drawer).
     /// Their boxes are in picture pixels too, not relative to this thing.

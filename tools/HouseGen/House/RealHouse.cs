@@ -25,8 +25,9 @@ public static class RealHouse
         Items = [.. ChildRoom.Items, .. LivingKitchen.Items, .. EntranceCorridor.Items, .. BathBedVeranda.Items],
         Puzzles = [.. ChildRoom.Puzzles, .. LivingKitchen.Puzzles, .. EntranceCorridor.Puzzles, .. BathBedVeranda.Puzzles],
         MessageTable = "Messages",
-        Components = [.. ChildRoom.Components, .. LivingKitchen.Components, .. EntranceCorridor.Components, .. BathBedVeranda.Components, .. StagedReveals.Components],
-        Animators = [Feedback.CrankTurn, StagedReveals.BallerinaSpin],
+        Components = [.. ChildRoom.Components, .. LivingKitchen.Components, .. EntranceCorridor.Components, .. BathBedVeranda.Components, .. StagedReveals.Components,
+            .. CutScenes.Components],
+        Animators = [Feedback.CrankTurn, StagedReveals.BallerinaSpin, CutScenes.RecordSpin],
         PuzzleHints = HouseHints.All,
     };
 }

@@ -125,6 +125,7 @@ public static class HouseContent
                         (nameof(AnimationTrack.Property), nameof(AnimatedProperty.Scale)),
                         (nameof(AnimationTrack.Keys), new JsonArray(
                             SpinKey(0, 1), SpinKey(s.Seconds / 2, -1), SpinKey(s.Seconds, 1)))))))))),
+            .. animator.Flips.Select(FlipStateJson),
         ]),
         [nameof(AnimatorController.Transitions)] = new JsonArray(
         [
@@ -132,11 +133,29 @@ public static class HouseContent
                 (nameof(AnimatorTransition.From), "*"),
                 (nameof(AnimatorTransition.To), s.Name),
                 (nameof(AnimatorTransition.Trigger), s.Trigger))),
+            .. animator.Flips.Select(f => (JsonNode)Json.Object(
+                (nameof(AnimatorTransition.From), AnimatorDef.RestState),
+                (nameof(AnimatorTransition.To), f.Name),
+                (nameof(AnimatorTransition.Trigger), f.Trigger))),
         ]),
     };
 
     private static JsonObject SpinKey(float time, float width) =>
         Json.Object((nameof(AnimationKeyframe.Time), Json.Number(time)), (nameof(AnimationKeyframe.Vector), Json.Vec(width, 1)));
+
+    private static JsonNode FlipStateJson(FlipState f)
+    {
+        var keys = new JsonArray(f.Sprites.Select((sprite, i) => (JsonNode)Json.Object(
+            (nameof(AnimationKeyframe.Time), Json.Number(f.Seconds * i / f.Sprites.Count)),
+            (nameof(AnimationKeyframe.Sprite), sprite))).ToArray());
+        var track = Json.Object((nameof(AnimationTrack.Property), nameof(AnimatedProperty.Sprite)), (nameof(AnimationTrack.Keys), keys));
+        var clip = Json.Object(
+            (nameof(AnimationClip.Name), f.Name),
+            (nameof(AnimationClip.Length), Json.Number(f.Seconds)),
+            (nameof(AnimationClip.Loop), true),
+            (nameof(AnimationClip.Tracks), new JsonArray(track)));
+        return Json.Object((nameof(AnimatorState.Name), f.Name), (nameof(AnimatorState.Clip), clip));
+    }
 
     private static JsonObject ItemAsset(ItemDef item) => new()
     {
@@ -175,6 +194,8 @@ public static class HouseContent
             if (thing.Look == ThingLook.Own)
                 files[$"art/{StageFrame.ThingSprite(vp, thing.Name)}.svg"] =
                     art.Thing(thing.Kind, thing.State, thing.Box.W, thing.Box.H, BakedInto(placed, thing.Box).ToList());
+            for (var i = 0; i < thing.Frames.Count; i++)
+                files[$"art/{StageFrame.FrameSprite(vp, thing, i)}.svg"] = art.Thing(thing.Kind, thing.Frames[i], thing.Box.W, thing.Box.H, []);
             if (thing.Tap is CycleTap cycle)
                 for (var i = 0; i < cycle.States.Count; i++)
                     files[$"art/{StageFrame.ThingSprite(vp, StageFrame.StateName(thing, i))}.svg"] =

@@ -22,6 +22,7 @@ public sealed class StageFrame
     private readonly List<string> _uses = new();
     private readonly List<string> _interacts = new();
     private SceneNode? _puzzles;
+    private SceneNode? _machines;
 
     // Room content: where each component sits, and the operations the framework's events raise on it.
     private readonly List<(SceneNode Node, ContentComponent Component)> _content = new();
@@ -130,6 +131,7 @@ public sealed class StageFrame
         var start = _index.Viewpoint("1_1_1") is null ? (0f, StageLayout.RoomTop) : StageLayout.ViewPosition(_index.Place("1_1_1").Row, _index.Place("1_1_1").Column);
         var root = canvas.Child("Panels").At(start.Item1, start.Item2, columns * StageLayout.ColumnStride, rows * StageLayout.RowStride);
         _puzzles = canvas.Child("Puzzles");
+        _machines = canvas.Child("Machines");
 
         // Judges in the house's order (the order of play), so their stage-start restores run in that order too.
         foreach (var puzzle in _index.House.Puzzles)
@@ -166,8 +168,8 @@ public sealed class StageFrame
     {
         foreach (var component in _index.House.Components)
         {
-            var node = component.On.Length > 0
-                ? NodeOf(component.On, component.Viewpoint)
+            var node = component.On.Length > 0 ? NodeOf(component.On, component.Viewpoint)
+                : component.AfterJudges ? _machines!.Child(component.HolderName)
                 : _panelNodes[_index.Panel(component.Viewpoint).Name].Child(component.HolderName);
             var self = node.RefTo(component.Type);
             foreach (var hook in component.Hooks)
@@ -222,6 +224,7 @@ public sealed class StageFrame
         FieldValue.JudgeRef judge => JsonValue.Create(JudgeRef(_index.Puzzle(judge.Puzzle)!)),
         FieldValue.ScreenRef screen => JsonValue.Create("@" + CanvasName + "/" + screen.Path + (screen.Type.Length > 0 ? "#" + screen.Type : "")),
         FieldValue.TextValue text => JsonValue.Create(text.Value),
+        FieldValue.TextList texts => Json.Strings(texts.Values),
         FieldValue.NumberValue number => Json.Number(number.Value),
         FieldValue.FlagValue flag => JsonValue.Create(flag.Value),
         _ => throw new InvalidOperationException($"Unknown field value {value}."),
@@ -270,6 +273,9 @@ public sealed class StageFrame
         }
         if (thing.Animator.Length > 0)
             node.Add(nameof(Animator)).Set(nameof(Animator.Controller), Json.Asset(AnimatorAsset(thing.Animator)));
+        // A viewport with nothing to scroll: it only keeps what moves inside it within its box.
+        if (thing.ClipsInside)
+            node.Add(nameof(Escape.Engine.Ui.ScrollView)).Set("Horizontal", false).Set("Vertical", false).Set("ClipsChildren", true);
         if (thing.Tap is NoTap)
             return;
         node.Add("BoxHitArea");
@@ -389,6 +395,10 @@ public sealed class StageFrame
 
     /// <summary>The data asset of an animator controller.</summary>
     public static string AnimatorAsset(string name) => "animators/" + name;
+
+    /// <summary>Art name of one of a thing's extra pictures that its animator flips through.</summary>
+    public static string FrameSprite(string viewpoint, Thing thing, int index) =>
+        ThingSprite(viewpoint, thing.Name + "_f" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>The object of each state picture of a cycling widget, a child of the widget.</summary>
     public static string StateName(Thing widget, int index) => widget.Name + "_" + index;

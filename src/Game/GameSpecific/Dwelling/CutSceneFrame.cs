@@ -142,6 +142,9 @@ public abstract class CutSceneFrame : Component
             SoundManager.Instance?.PlaySFX(clip);
     }
 
+    /// <summary>Lowers the effects to silence and stops what still sounds; the channel's volume comes back after.</summary>
+    protected static void FadeOutEffects(float seconds) => SoundManager.Instance?.FadeOutSFX(seconds);
+
     /// <summary>Cuts the view to a viewpoint; the gate stays closed.</summary>
     protected void CutTo(string viewpoint)
     {

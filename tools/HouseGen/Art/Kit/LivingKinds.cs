@@ -19,7 +19,7 @@ internal static class LivingKinds
         // Record player and its drawer
         add("turntable", Turntable.Draw, ["empty", "after"]);
         add("tone_arm", ToneArm.Draw, ["bare", "needle", "lowered"]);
-        add("record_disc", RecordDisc.Draw, ["still", "spinning"]);
+        add("record_disc", RecordDisc.Draw, ["still", "spinning", "turn"]);
         add("needle_box", NeedleBox.Draw, ["closed", "open"]);
 
         LivingKindsKitchen.Register(add);
@@ -269,7 +269,11 @@ public static class ToneArm
     {
         if (state == "lowered")
         {
-            var f = new Frame(b, 560, 220, 260, 300);
+            // The arm has left its rest: the plinth shows where it lay, with the empty rest post.
+            var f = new Frame(b, 560, 220, 270, 320);
+            c.Line(f.X(783), f.Y(300), f.X(800), f.Y(496), Shade(Wood, 0.9f), f.S(18));
+            c.Rect(f.Box(774, 490, 52, 44), Shade(Wood, 0.9f));
+            c.Rect(f.Box(796, 500, 16, 40), MetalDark, f.S(4));
             Arm(c, f, (780, 270), (606, 402), true);
             return;
         }
@@ -304,6 +308,27 @@ public static class RecordDisc
         c.Ellipse(cx, cy, rx * 0.64f, ry * 0.64f, "#3C3A3A");
         c.Ellipse(cx, cy, rx * 0.34f, ry * 0.34f, Red);
         c.Ellipse(cx, cy, rx * 0.05f, ry * 0.05f, Paper);
+        if (state.StartsWith("turn:", StringComparison.Ordinal))
+        {
+            // One picture of the turn: the streaks of light and the label's white mark a quarter further round
+            // for each step, on the slanted disc.
+            var step = int.Parse(state["turn:".Length..], System.Globalization.CultureInfo.InvariantCulture);
+            var turn = step * MathF.PI / 2;
+            (float, float) At(float r, float a) => (cx + rx * r * MathF.Cos(a), cy + ry * r * MathF.Sin(a));
+            for (var i = 0; i < 3; i++)
+            {
+                var r = 0.9f - i * 0.08f;
+                var a0 = turn + i * 2.1f;
+                const float Arc = 0.9f;
+                var (x0, y0) = At(r, a0);
+                var (x1, y1) = At(r, a0 + Arc);
+                var (qx, qy) = At(r / MathF.Cos(Arc / 2), a0 + Arc / 2);
+                c.StrokePath(new PathBuilder().M(x0, y0).Q(qx, qy, x1, y1), White, b.Min * 0.02f, 0.4f);
+            }
+            var (mx, my) = At(0.24f, turn);
+            c.Ellipse(mx, my, rx * 0.05f, ry * 0.05f, Paper);
+            return;
+        }
         var streaks = state == "spinning" ? 3 : 1;
         for (var i = 0; i < streaks; i++)
         {

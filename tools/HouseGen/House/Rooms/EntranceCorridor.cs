@@ -235,15 +235,16 @@ public static class EntranceCorridor
         Things =
         [
             new Thing("Image_LadderTop", "ladder_top", new Area(340, 1000, 400, 280), TapAction.None) { Look = ThingLook.Own, Active = false },
+            // The shut box is its own picture, so the ladder's cut-scene fades it in; its cover is only a hit area on it.
             new Thing("BreakerBox", "breaker_box", new Area(120, 200, 420, 640), TapAction.None)
             {
-                Look = ThingLook.Hidden, Active = false,
+                State = "closed", Look = ThingLook.Own, Active = false,
                 Children =
                 [
                     new Thing("BreakerBox_Closed", "breaker_box", new Area(120, 200, 420, 640),
                         new InteractTap("openBreakerBox") { Show = ["BreakerBox_Open"], Hide = ["BreakerBox_Closed"] })
                     {
-                        State = "closed", Look = ThingLook.Own,
+                        Look = ThingLook.Hidden,
                     },
                     new Thing("BreakerBox_Open", "breaker_box", new Area(120, 200, 420, 640), TapAction.None)
                     {

@@ -80,10 +80,21 @@ public static class LivingKitchen
                 // The bare arm is a picture of its own: it goes with its spot, and the fitted needle takes its place.
                 Own("ItemUse_RecordNeedle", "tone_arm", A(640, 220, 200, 360),
                     new UseItemTap([new ItemUse("RecordNeedle")]) { Show = ["Image_Needle_Set"], NoItemMessage = "RecordPlayer" }, "bare"),
-                Shown("Image_Record_Set", "record_disc", A(200, 260, 380, 280), "still"),
-                Shown("Image_RecordAnimation", "record_disc", A(200, 260, 380, 280), "spinning"),
+                // The set record carries the turning one, which shows with it and flips through its pictures once the
+                // machine starts; the record at rest after playing covers both.
+                Shown("Image_Record_Set", "record_disc", A(200, 260, 380, 280), "still") with
+                {
+                    Children =
+                    [
+                        Own("Image_RecordAnimation", "record_disc", A(200, 260, 380, 280), TapAction.None, CutScenes.RecordFrames[0]) with
+                        {
+                            Animator = CutScenes.RecordSpin.Name, Frames = CutScenes.RecordFrames, Pivot = (390, 400),
+                        },
+                    ],
+                },
                 Shown("Image_Needle_Set", "tone_arm", A(640, 220, 200, 360), "needle"),
-                Shown("Image_RecordNeedleMove", "tone_arm", A(560, 220, 260, 300), "lowered"),
+                // Over the arm at rest, which it hides while the record plays.
+                Shown("Image_RecordNeedleMove", "tone_arm", A(560, 220, 270, 320), "lowered"),
                 Shown("Image_RecordAfter", "turntable", A(160, 220, 680, 360), "after"),
                 Shown("Image_LyricCard", "card", A(620, 600, 280, 160), "paper") with { Tap = new MessageTap("LyricCard") },
                 Baked("Photo_Family", "family_photo", A(820, 200, 220, 280), new MessageTap("FamilyPhoto"), "default"),
@@ -206,7 +217,8 @@ public static class LivingKitchen
                 Shown("KitchenShelf_Open", "kitchen_cabinet", A(140, 460, 640, 260), "open"),
                 Baked("ItemUse_Pan", "sink_basin", A(160, 820, 560, 300), new UseItemTap([new ItemUse("Pan")]) { NoItemMessage = "Sink" }),
                 Shown("FryingPan", "frying_pan", A(260, 820, 360, 240), "dirty"),
-                Shown("Tawashi", "scrub_brush", A(420, 860, 160, 120)),
+                // It rests at the left rim of the pan and rubs 200 across its body to the right rim, rocking about its middle.
+                Shown("Tawashi", "scrub_brush", A(190, 860, 160, 120)) with { Pivot = (270, 920) },
                 Own("Fridge_Closed", "fridge_tall", A(780, 160, 150, 1000),
                     new InteractTap("openRefrigerator") { Show = ["Fridge_Open"], Hide = ["Fridge_Closed"] }, "closed"),
                 // Only the fridge's middle door opens: swung left from the top of the fridge it would cover the
@@ -319,12 +331,18 @@ public static class LivingKitchen
                 Own("Panel_2_22_1_Image_Cooking", "tv_screen", Screen, new MessageTap("TVCooking"), "cooking"),
                 Shown("Panel_2_22_1_Image_Anime", "tv_screen", Screen, "anime"),
                 Shown("Panel_2_22_1_Image_Input", "tv_screen", Screen, "input"),
+                // The race is laid out from the bottom middle of the screen, and nothing of it shows beyond the screen.
                 Shown("Game", "race", Screen, "backdrop") with
                 {
+                    Pivot = (Screen.X + Screen.W / 2, Screen.Bottom), ClipsInside = true,
                     Children =
                     [
-                        Own("Road", "race", A(140, 440, 800, 260), TapAction.None, "road"),
-                        .. Racers.Select(r => Own(r.Name, "race_car", RacerBox(r.LocalY), TapAction.None, r.Name.ToLowerInvariant())),
+                        // Longer than the screen by the length of its scroll, held at its bottom-left corner.
+                        Own("Road", "race", A(Screen.X, Screen.Bottom - 260, 1400, 260), TapAction.None, "road") with { Pivot = (Screen.X, Screen.Bottom) },
+                        .. Racers.Select(r => Own(r.Name, "race_car", RacerBox(r.LocalY), TapAction.None, r.Name.ToLowerInvariant()) with
+                        {
+                            Pivot = (Screen.X + Screen.W / 2 - 350, Screen.Bottom + r.LocalY),
+                        }),
                     ],
                 },
                 Shown("Result", "tv_screen", Screen, "result") with { Tap = new MessageTap("RaceResult") },

@@ -119,12 +119,10 @@ public partial class MenuPanel : Component
 
     private void OnBGMToggleChanged(bool isEnabled) => SoundManager.Instance?.SetBGMEnabled(isEnabled, "BGM1");
 
-    private void OpenLineUrl() => OpenUrl(lineUrl);
+    // The same pages as the title's and the ending's buttons; the settings file may name others.
+    private void OpenLineUrl() => WebLinks.Open(Host, WebLinks.Chat, lineUrl ?? "");
 
-    private void OpenXUrl() => OpenUrl(xUrl);
-
-    // The browser service opens absolute http and https addresses only and logs what it refuses.
-    private void OpenUrl(string url) => Host.Services.Browser.Open(url ?? "");
+    private void OpenXUrl() => WebLinks.Open(Host, WebLinks.Social, xUrl ?? "");
 
     // Both texts are looked up before either label is set.
     private void ShowLabels(StringTable table)

@@ -18,7 +18,4 @@ public abstract class ListedCutScene : CutSceneFrame
 
     /// <summary>A saved flag of the stage (false when there is none).</summary>
     protected bool Saved(string key) => IsAlive && Host.Store.GetBool(key);
-
-    /// <summary>Lowers the effects to silence and stops what still sounds; the channel's volume comes back after.</summary>
-    protected static void FadeOutEffects(float seconds) => SoundManager.Instance?.FadeOutSFX(seconds);
 }

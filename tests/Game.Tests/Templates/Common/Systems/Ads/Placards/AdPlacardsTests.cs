@@ -4,7 +4,6 @@ using Escape.Engine.Hosting;
 using Escape.Engine.Scenes;
 using Escape.Engine.Services;
 using Escape.Engine.Ui;
-using Escape.Game.Tests.Content;
 
 namespace Escape.Game.Tests;
 
