@@ -90,6 +90,7 @@ public static class ClueList
         new("heatBath", "5_6_1", "Boiler_Plate", (a, _) => "flame " + Arrows(a)),
         new("openSewingBoxKeyBox", "5_5_1", "Image_Shinkansen2", (a, f) => ClueFaces.Spell(a, f.Wheel("4_2_1", "Dial_SewingKeyBox_1"))),
         new("openSewingBoxKeyBox", "4_2_1", "MirrorCabinet_Open", (a, f) => ClueFaces.Spell(a, f.Wheel("4_2_1", "Dial_SewingKeyBox_1"))) { Echo = true },
+        new("openSewingBoxKeyBox", "4_1_1", "Image_MirrorCabinet_Open", (a, f) => ClueFaces.Spell(a, f.Wheel("4_2_1", "Dial_SewingKeyBox_1"))) { Echo = true },
         new("openDressingTableLower", "6_10_1", "DressingTable_Open", (a, f) => ClueFaces.Spell(a, f.Row("6_10_1", "Btn_Dresser_", 4))),
     ];
 

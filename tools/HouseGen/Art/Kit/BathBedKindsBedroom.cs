@@ -429,7 +429,7 @@ internal static class VerandaKinds
     public static void Register(Action<string, KindDrawer, string[]> add)
     {
         add("veranda_box", StorageBox, ["closed", "open"]);
-        add("toolbox", Toolbox, ["closed", "open", "small"]);
+        add("toolbox", Toolbox, ["closed", "open", "small", "small_open"]);
         add("sandals", Sandals, ["default"]);
         add("outdoor_unit", OutdoorUnit, ["default"]);
         add("laundry_posts", LaundryPosts, ["default"]);
@@ -470,7 +470,7 @@ internal static class VerandaKinds
     {
         Parts.FloorShadow(c, b, 0.04f);
         var body = b.Sub(0, 0.12f, 1, 0.86f);
-        if (state == "open")
+        if (state is "open" or "small_open")
         {
             var lid = b.Sub(0.02f, 0, 0.96f, 0.2f);
             Parts.Panel(c, lid, Shade(Red, 0.85f), 8);

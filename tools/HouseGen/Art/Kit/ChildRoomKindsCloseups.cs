@@ -122,6 +122,15 @@ public static class DeskDrawer
             case "open":
                 Open(c, b, tokens);
                 break;
+            case "front_open":
+                // Pulled out toward the viewer: the dark slot it came from, its sides, its front lower down.
+                c.Rect(b, Shade(Wood, 0.35f), b.Min * 0.06f);
+                var front = b.Sub(0, 0.3f, 1, 0.7f);
+                c.Polygon(Shade(WoodLight, 0.8f), (b.X + b.W * 0.05f, b.Y + b.H * 0.06f), (b.Right - b.W * 0.05f, b.Y + b.H * 0.06f), (front.Right, front.Y), (front.X, front.Y));
+                c.Rect(b.X + b.W * 0.08f, b.Y + b.H * 0.1f, b.W * 0.84f, b.H * 0.16f, Shade(Paper, 0.9f), 2, 0.8f);
+                Parts.Panel(c, front, WoodLight, b.Min * 0.08f);
+                Parts.Handle(c, front.CX, front.Y + front.H * 0.62f, front.W * 0.26f, MathF.Max(3, front.H * 0.1f), Brass);
+                break;
             default:
                 Parts.Panel(c, b, WoodLight, b.Min * 0.08f);
                 Parts.Handle(c, b.CX, b.Y + b.H * 0.68f, b.W * 0.26f, MathF.Max(3, b.H * 0.09f), Brass);

@@ -8,7 +8,7 @@ internal static class LivingKindsKitchen
     public static void Register(Action<string, KindDrawer, string[]> add)
     {
         add("key_box", KeyBox.Draw, ["closed", "open"]);
-        add("dining_cupboard", DiningCupboard.Draw, ["default"]);
+        add("dining_cupboard", DiningCupboard.Draw, ["default", "open"]);
         add("dining_table", DiningTable.Draw, ["default"]);
         add("glass_cupboard", GlassCupboard.Draw, ["closed", "open"]);
         add("cupboard_frame", CupboardFrame.Draw, ["default", "plain"]);
@@ -86,6 +86,19 @@ public static class DiningCupboard
             foreach (var (cx, col) in new[] { (x + 34, Mustard), (x + 94, Teal) })
                 c.Rect(f.Box(cx - 16, 700, 32, 42), col, f.S(4), 0.55f);
             c.Line(f.X(x + 16), f.Y(640), f.X(x + 40), f.Y(616), White, f.S(3), 0.6f);
+        }
+        if (state == "open")
+        {
+            // The glass doors swung out to the sides and the three animal cups on the shelf.
+            c.Rect(f.Box(178, 618, 264, 262), Shade(Wood, 0.6f), f.S(3));
+            c.Rect(f.Box(178, 746, 264, 6), WoodDark);
+            foreach (var (cx, col) in new[] { (214f, Mustard), (310f, Teal), (406f, "#E8A0A8") })
+            {
+                c.Rect(f.Box(cx - 24, 692, 48, 52), col, f.S(6));
+                c.Circle(f.X(cx), f.Y(716), f.S(9), White, 0.8f);
+            }
+            c.Polygon(Shade(Glass, 0.9f), f.P(160, 612), f.P(176, 620), f.P(176, 878), f.P(160, 886));
+            c.Polygon(Shade(Glass, 0.9f), f.P(460, 612), f.P(444, 620), f.P(444, 878), f.P(460, 886));
         }
         c.Rect(f.Box(160, 888, 300, 18), WoodLight, f.S(3));
         Parts.Drawer(c, f.Box(176, 916, 268, 74), WoodLight, false);
