@@ -93,6 +93,8 @@ public static class ArtKit
 
         // Clues and puzzle parts
         Add("card", Card.Draw, "paper", "plate", "sticker", "fog", "screen");
+        // The soft light behind a thing a tap answers.
+        Add("tap_glow", (c, b, _) => c.Ellipse(b, c.RadialGradient(Palette.White, 0.62f, 0, 0.5f, 0.5f, 0.5f)));
         Add("wheel", Wheel.Draw, "face");
         Add("push_button", PushButton.Draw, "rest", "pressed");
         Add("key_button", KeyButton.Draw, "rest", "pressed");

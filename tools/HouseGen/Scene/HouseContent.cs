@@ -185,9 +185,25 @@ public static class HouseContent
             .Where(t => t.Thing.Look == ThingLook.Baked && t.PictureOwner == owner)
             .Select(t => new Part(t.Thing.Kind, t.Thing.Box with { X = t.Thing.Box.X - origin.X, Y = t.Thing.Box.Y - origin.Y }, t.Thing.State));
 
+        // A thing drawn into the picture that a tap answers gets a soft light behind it, so it stands out from the
+        // furniture that only decorates.
+        IEnumerable<Part> Lit(Part part)
+        {
+            var thing = things.FirstOrDefault(t => t.Thing.Look == ThingLook.Baked && t.Thing.Kind == part.Kind && t.Thing.Box == part.Box);
+            if (thing?.Thing.Tap is MoveTap or MessageTap or InteractTap && part.Kind.Length > 0)
+            {
+                var (dx, dy) = (part.Box.W * 0.12f, part.Box.H * 0.12f);
+                var x = MathF.Max(0, part.Box.X - dx);
+                var y = MathF.Max(0, part.Box.Y - dy);
+                yield return new Part("tap_glow", new Area(x, y, MathF.Min(StageLayout.Picture.W, part.Box.X + part.Box.W + dx) - x,
+                    MathF.Min(StageLayout.Picture.H, part.Box.Y + part.Box.H + dy) - y));
+            }
+            yield return part;
+        }
+
         var room = index.RoomOf(panel.Viewpoint)!;
         var backdrop = panel.Viewpoint.Background.Length > 0 ? panel.Viewpoint.Background : room.Background;
-        files[$"art/{StageFrame.PanelSprite(vp)}.svg"] = art.Picture(backdrop, panel.Viewpoint.Parts.Concat(BakedInto(null, StageLayout.Picture)).ToList());
+        files[$"art/{StageFrame.PanelSprite(vp)}.svg"] = art.Picture(backdrop, panel.Viewpoint.Parts.Concat(BakedInto(null, StageLayout.Picture).SelectMany(Lit)).ToList());
         foreach (var placed in things)
         {
             var thing = placed.Thing;

@@ -32,8 +32,11 @@ internal static class Parts
     /// <summary>A soft shadow on the floor under a standing thing.</summary>
     public static void FloorShadow(SvgCanvas c, Box b, float fraction = 0.06f)
     {
+        // A soft contact shadow: darkest right under the thing, fading out, a little to the right of it (the
+        // light comes from the upper left).
         var h = MathF.Max(4, b.H * fraction);
-        c.Ellipse(b.CX, b.Bottom - h / 2, b.W * 0.48f, h / 2, Palette.Ink, 0.12f);
+        c.Ellipse(b.CX + b.W * 0.01f, b.Bottom - h / 2, b.W * 0.49f, h / 2, c.RadialGradient(Palette.Ink, 0.34f, 0));
+        c.Ellipse(b.CX, b.Bottom - h * 0.3f, b.W * 0.44f, h * 0.22f, Palette.Ink, 0.1f);
     }
 
     /// <summary>
