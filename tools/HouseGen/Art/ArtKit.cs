@@ -94,7 +94,11 @@ public static class ArtKit
         // Clues and puzzle parts
         Add("card", Card.Draw, "paper", "plate", "sticker", "fog", "screen");
         // The soft light behind a thing a tap answers.
-        Add("tap_glow", (c, b, _) => c.Ellipse(b, c.RadialGradient(Palette.White, 0.62f, 0, 0.5f, 0.5f, 0.5f)));
+        Add("tap_glow", (c, b, _) =>
+        {
+            c.Ellipse(b, Palette.White, 0.1f);
+            c.Ellipse(b.Inset(b.W * 0.12f, b.H * 0.12f), Palette.White, 0.12f);
+        });
         Add("wheel", Wheel.Draw, "face");
         Add("push_button", PushButton.Draw, "rest", "pressed");
         Add("key_button", KeyButton.Draw, "rest", "pressed");

@@ -60,7 +60,6 @@ public static class Rooms
         }
         c.Rect(0, 0, Width, FloorY, wall);
         WallPattern(c, room, wall);
-        WallTexture(c, wall);
         // Ceiling edge with a moulding
         c.Rect(0, 0, Width, 56, Ceiling);
         c.Rect(0, 56, Width, 14, Dark(wall));
@@ -69,37 +68,22 @@ public static class Rooms
         // Skirting
         c.Rect(0, FloorY - 34, Width, 34, Skirting);
         c.Rect(0, FloorY - 6, Width, 10, Dark(Skirting));
-        Lighting(c, wall, Palette.Floor(room));
+        Lighting(c, wall);
     }
 
     /// <summary>
-    /// One light for every room, from the upper left (the window side): a soft pool of light on the wall, the far
-    /// right in shade, the corners of the side walls, shade where the wall meets the floor, and the floor darker
-    /// towards the wall so it reads as a plane running into the room.
+    /// One light for every room, from the upper left (the window side): a pool of light on the wall in two soft
+    /// steps, the right-hand side wall turned away from it, the left one catching it, shade where the wall meets the
+    /// floor and under the ceiling. Flat shapes, not gradients: they keep the house as quick to draw as it was.
     /// </summary>
-    private static void Lighting(SvgCanvas c, string wall, string floor)
+    private static void Lighting(SvgCanvas c, string wall)
     {
-        c.Rect(0, 70, Width, FloorY - 70, c.RadialGradient(White, 0.34f, 0, 0.2f, 0.12f, 0.8f));
-        c.Rect(Width * 0.45f, 56, Width * 0.55f, FloorY - 56, c.LinearGradient(wall, Darker(wall), 0, 0, 1, 0), 0, 0.28f);
-        // The side walls' corners: a narrow plane at each edge, turning away from the light on the right.
-        c.Polygon(Dark(wall), 0.35f, (0, 70), (46, 92), (46, FloorY - 20), (0, FloorY + 24));
-        c.Polygon(Darker(wall), 0.45f, (Width, 70), (Width - 46, 92), (Width - 46, FloorY - 20), (Width, FloorY + 24));
-        c.Rect(0, FloorY - 150, Width, 116, c.LinearGradient(wall, Darker(wall)), 0, 0.22f);
-        c.Rect(0, 56, Width, 60, c.LinearGradient(Darker(wall), wall), 0, 0.25f);
-        c.Rect(0, FloorY, Width, Height - FloorY, c.LinearGradient(Darker(floor), floor, 0, 0, 0, 0.7f), 0, 0.5f);
-        c.Rect(0, FloorY, Width, Height - FloorY, c.RadialGradient(White, 0.22f, 0, 0.3f, 0.35f, 0.7f));
-    }
-
-    /// <summary>A fine paper texture over the whole wall: specks a shade darker, repeating every 48 px.</summary>
-    private static void WallTexture(SvgCanvas c, string wall)
-    {
-        var speck = c.Pattern(48, 48, t =>
-        {
-            foreach (var (x, y, r) in new[] { (6f, 9f, 1.4f), (30f, 4f, 1f), (18f, 27f, 1.2f), (41f, 33f, 1.5f), (9f, 42f, 1f) })
-                t.Circle(x, y, r, Darker(wall), 0.22f);
-            t.Line(22, 14, 34, 16, Darker(wall), 0.8f, 0.12f);
-        });
-        c.Rect(0, 56, Width, FloorY - 56, speck);
+        c.Ellipse(420, 340, 420, 270, White, 0.1f);
+        c.Ellipse(330, 280, 260, 180, White, 0.1f);
+        c.Polygon(Light(wall), 0.35f, (0, 70), (46, 92), (46, FloorY - 20), (0, FloorY + 24));
+        c.Polygon(Darker(wall), 0.4f, (Width, 70), (Width - 46, 92), (Width - 46, FloorY - 20), (Width, FloorY + 24));
+        c.Rect(0, FloorY - 96, Width, 62, Darker(wall), 0, 0.14f);
+        c.Rect(0, 70, Width, 26, Darker(wall), 0, 0.14f);
     }
 
     private static void WallPattern(SvgCanvas c, string room, string wall)
@@ -179,33 +163,46 @@ public static class Rooms
                 }
                 break;
         }
-        c.Rect(0, FloorY, Width, 40, Dark(floor), 0, 0.25f);
-        c.Rect(0, FloorY, Width, Height - FloorY, FloorTexture(c, room, floor));
+        FloorTexture(c, room, floor);
+        // Darker by the wall, in two steps: a plane running into the room.
+        c.Rect(0, FloorY, Width, 90, Darker(floor), 0, 0.2f);
     }
 
-    /// <summary>Wood grain on the boards; a glaze on tiles and mats.</summary>
-    private static string FloorTexture(SvgCanvas c, string room, string floor) => room switch
+    /// <summary>
+    /// Wood grain on the boards, a glaze on tiles, the weave of the matting: drawn as strokes, which cost little to
+    /// draw over a whole floor.
+    /// </summary>
+    private static void FloorTexture(SvgCanvas c, string room, string floor)
     {
-        "kitchen" or "bath" or "washroom" or "entrance" => c.Pattern(120, 90, t =>
+        switch (room)
         {
-            t.Rect(8, 6, 50, 8, White, 4, 0.16f);
-            t.Circle(96, 60, 10, White, 0.06f);
-        }),
-        "bedroom" => c.Pattern(24, 24, t =>
-        {
-            // Woven rush matting.
-            t.Line(0, 6, 24, 6, Darker(floor), 1, 0.18f);
-            t.Line(0, 18, 24, 18, Darker(floor), 1, 0.18f);
-            t.Line(12, 0, 12, 24, Light(floor), 1, 0.12f);
-        }),
-        _ => c.Pattern(180, 64, t =>
-        {
-            var p = new PathBuilder().M(0, 20).C(40, 14, 80, 28, 120, 20).C(150, 14, 170, 22, 180, 20);
-            t.StrokePath(p, Darker(floor), 1.6f, 0.22f);
-            t.StrokePath(new PathBuilder().M(0, 44).C(50, 50, 90, 38, 180, 46), Darker(floor), 1.2f, 0.18f);
-            t.Ellipse(126, 34, 9, 4, Darker(floor), 0.18f);
-        }),
-    };
+            case "kitchen":
+            case "bath":
+            case "washroom":
+            case "entrance":
+                for (var y = FloorY + 16; y < Height; y += 90)
+                    for (var x = 14f; x < Width; x += 120)
+                        c.Rect(x, y, 46, 7, White, 3.5f, 0.16f);
+                break;
+            case "bedroom":
+                for (var y = FloorY + 12; y < Height; y += 24)
+                    c.Line(0, y, Width, y, Darker(floor), 1, 0.14f);
+                break;
+            default:
+                // Grain along the boards, which fan out towards the viewer.
+                for (var i = -6; i <= 6; i++)
+                    for (var k = 0; k < 3; k++)
+                    {
+                        var t0 = 0.12f + k * 0.3f + (i & 1) * 0.1f;
+                        var t1 = t0 + 0.14f;
+                        float X(float t, float side) => Width / 2f + (i + side) * (80 + 60 * t);
+                        var (y0, y1) = (FloorY + (Height - FloorY) * t0, FloorY + (Height - FloorY) * t1);
+                        var p = new PathBuilder().M(X(t0, 0.3f), y0).Q(X((t0 + t1) / 2, 0.5f), (y0 + y1) / 2, X(t1, 0.4f), y1);
+                        c.StrokePath(p, Darker(floor), 1.6f, 0.25f);
+                    }
+                break;
+        }
+    }
 
     private static void Outdoor(SvgCanvas c, string room)
     {

@@ -142,7 +142,7 @@ public sealed class SvgCanvas
             sb.Append(" font-weight=\"bold\"");
         sb.Append(" fill=\"").Append(fill).Append('"');
         if (opacity < 1)
-            sb.Num("opacity", opacity);
+            sb.Num("fill-opacity", opacity);
         sb.Append('>').Append(SecurityElement.Escape(text)).Append("</text>\n");
         var w = text.Length * size * 0.6f;
         var left = anchor switch { "middle" => x - w / 2, "end" => x - w, _ => x };
@@ -262,11 +262,13 @@ public sealed class SvgCanvas
 
     private StringBuilder Open(string tag) => Indent().Append('<').Append(tag);
 
+    // A single shape's see-through is its paint's opacity: the element-wide "opacity" makes the rasteriser draw the
+    // shape into a layer of its own first, which is far slower and looks the same for one shape.
     private static void Close(StringBuilder sb, string fill, float opacity)
     {
         sb.Append(" fill=\"").Append(fill).Append('"');
         if (opacity < 1)
-            sb.Num("opacity", opacity);
+            sb.Num("fill-opacity", opacity);
         sb.Append("/>\n");
     }
 
@@ -275,7 +277,7 @@ public sealed class SvgCanvas
         sb.Append(" stroke=\"").Append(stroke).Append('"').Num("stroke-width", width)
             .Append(" stroke-linecap=\"round\" stroke-linejoin=\"round\"");
         if (opacity < 1)
-            sb.Num("opacity", opacity);
+            sb.Num("stroke-opacity", opacity);
         sb.Append("/>\n");
     }
 
