@@ -93,6 +93,12 @@ public static class ArtKit
 
         // Clues and puzzle parts
         Add("card", Card.Draw, "paper", "plate", "sticker", "fog", "screen");
+        // The shadow a close-up's big thing casts on the surface behind it: a soft edge and a darker core.
+        Add("cast_shadow", (c, b, _) =>
+        {
+            c.Rect(b, Palette.Ink, b.Min * 0.3f, 0.08f);
+            c.Rect(b.Inset(b.Min * 0.15f), Palette.Ink, b.Min * 0.2f, 0.1f);
+        });
         // The soft light behind a thing a tap answers.
         Add("tap_glow", (c, b, _) =>
         {
