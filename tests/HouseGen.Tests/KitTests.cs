@@ -1,5 +1,6 @@
 using System.Globalization;
 using Escape.Tools.HouseGen.Art;
+using Escape.Tools.HouseGen.Scene;
 
 namespace Escape.Tools.HouseGen.Tests;
 
@@ -30,6 +31,19 @@ public class KitTests
         }
     }
 
+    // A kind nothing draws is art nobody sees, kept in step with the house for nothing.
+    [Fact]
+    public void EveryKindOfTheKitIsDrawnByTheGamesPictures()
+    {
+        var drawn = ArtKit.KindsDrawnBy(() =>
+        {
+            Assert.False(SceneCommand.Generate().Failed);
+            _ = ItemWriter.Files().ToList();
+        });
+        var unused = ArtKit.All.Select(k => k.Kind).Where(k => !drawn.Contains(k)).ToList();
+        Assert.True(unused.Count == 0, "kinds no picture of the game draws: " + string.Join(", ", unused));
+    }
+
     [Fact]
     public void UnknownKindDrawsALabelledCrateAndIsReported()
     {
@@ -50,7 +64,7 @@ public class KitTests
         Assert.True(ArtKit.Draw(fallback, "door", box, "closed"));
         Assert.Equal(fallback.ToString(), reported.ToString());
         // A value after a colon belongs to the named state.
-        Assert.True(ArtKit.Draw(new SvgCanvas(400, 400), "lock_box", box, "closed:0412"));
+        Assert.True(ArtKit.Draw(new SvgCanvas(400, 400), "calendar", box, "mark:11/20"));
     }
 
     [Fact]

@@ -58,10 +58,9 @@ public static class Preview
         ("push_button", "rest:blue"), ("push_button", "pressed:blue"), ("push_button", "rest:heart"), ("key_button", "pressed:3"),
         ("toggle_switch", "rest:white"), ("toggle_switch", "pressed:orange"), ("indicator_lamp", "on:green"),
         ("spice_jar", "rest:soy"), ("spice_jar", "rest:sugar"), ("spice_jar", "rest:vinegar"), ("spice_jar", "pressed:salt"),
-        ("pendulum", "default:star triangle square circle"), ("calendar", "mark:11/20"), ("poster", "train:red yellow blue green"),
+        ("calendar", "mark:11/20"), ("poster", "train:red yellow blue green"),
         ("fogged_window", "fogged:5 1 8"), ("shinkansen_toy", "numbers:3 7 4"), ("shinkansen_toy", "bottom:triangle star circle"),
-        ("tv", "cooking:sugar salt vinegar soy"), ("tv", "anime:yellow red green blue"), ("tv", "result:blue yellow red green"),
-        ("three_mirror", "open:heart star star diamond"), ("treasure_chest", "closed:101"), ("lock_box", "closed:0412"),
+        ("three_mirror", "open:heart star star diamond"),
         ("wall_clock", "shut:none"), ("lock_plate", "key_in:red"), ("lock_plate", "key_turned:teal"),
     ];
 

@@ -55,6 +55,8 @@ public class HouseGeneratorTests
         { "a restore answered twice", "it cannot also switch a solved look of its own" },
         { "a holder named as a thing", "has the name of a thing of 1_2_1" },
         { "an unknown animator", "plays the unknown animator \"spin\"" },
+        { "an item without its English name", "has no name in \"en\"" },
+        { "an item without its Japanese name", "has no name in \"ja\"" },
     };
 
     [Theory]
@@ -111,6 +113,10 @@ public class HouseGeneratorTests
             case "an unknown animator":
                 Edit("1_1_1", v => v with { Things = v.Things.Select(t => t.Name == "WallClock" ? t with { Animator = "spin" } : t).ToList() });
                 break;
+            case "an item without its English name":
+                return house with { Items = [house.Items[0] with { English = "" }, .. house.Items.Skip(1)] };
+            case "an item without its Japanese name":
+                return house with { Items = [.. house.Items.SkipLast(1), house.Items[^1] with { DisplayName = "" }] };
             case "unknown neighbour":
                 Edit("1_1_1", v => v with { Right = "9_9_9" });
                 break;

@@ -17,13 +17,9 @@ public static class ArtKit
     {
         // Rooms' fixtures
         Add("door", Door.Draw, "closed", "open");
-        Add("front_door", FrontDoor.Draw, "closed", "open");
         Add("sliding_door", SlidingDoor.Draw, "closed", "open");
         Add("window", Window.Draw, "day", "night");
-        Add("stairs", Stairs.Draw);
-        Add("breaker", Breaker.Draw, "off", "on");
         Add("phone", Phone.Draw, "idle", "pressed", "message");
-        Add("mailbox", Mailbox.Draw, "closed", "open");
 
         // On the walls
         Add("wall_clock", WallClock.Draw, "still", "swung_left", "swung_right", "shut");
@@ -33,63 +29,38 @@ public static class ArtKit
         Add("note", Note.Draw);
         Add("poster", Poster.Draw, "train", "stars");
         Add("fogged_window", FoggedWindow.Draw, "clear", "fogged");
-        Add("mirror", Mirror.Draw, "clean", "dusty");
         Add("coat_hook", CoatHook.Draw, "empty", "coat");
 
         // Furniture
         Add("bookshelf", Bookshelf.Draw);
-        Add("drawer_chest", DrawerChest.Draw, "closed", "open_top", "open_middle", "open_bottom");
-        Add("cupboard", Cupboard.Draw, "closed", "open");
-        Add("desk", Desk.Draw, "closed", "upper_open", "lower_open");
-        Add("dressing_table", DressingTable.Draw, "closed", "upper_open", "lower_open");
-        Add("table", Table.Draw);
         Add("chair", Chair.Draw);
         Add("sofa", Sofa.Draw);
         Add("rug", Rug.Draw);
-        Add("lamp", Lamp.Draw, "off", "on");
         Add("plant", Plant.Draw);
         Add("bed", Bed.Draw);
-        Add("shoe_rack", ShoeRack.Draw, "closed", "open");
         Add("shelf", WallShelf.Draw, "closed", "open");
 
         // Media and play
-        Add("tv", Tv.Draw, "off", "on", "cooking", "anime", "input", "game", "result");
-        Add("tv_stand", TvStand.Draw, "closed", "open");
-        Add("game_console", GameConsole.Draw, "off", "on");
         Add("game_controller", GameController.Draw);
         Add("game_cassette", GameCassette.Draw);
         Add("ac_adapter", AcAdapter.Draw);
-        Add("record_player", RecordPlayer.Draw, "needle_up", "needle_down", "empty");
         Add("record", Record.Draw);
         Add("record_needle", RecordNeedle.Draw);
-        Add("music_box", MusicBox.Draw, "closed", "open");
         Add("ballerina", Ballerina.Draw);
-        Add("piano_keyboard", PianoKeyboard.Draw);
-        Add("marimba", Marimba.Draw);
-        Add("mallet", Mallet.Draw);
-        Add("toy_box", ToyBox.Draw, "closed", "open");
         Add("shinkansen_toy", ShinkansenToy.Draw, "default", "numbers", "bottom");
         Add("balloon", Balloon.Draw, "whole", "popped");
         Add("dry_battery", DryBattery.Draw);
-        Add("battery_box", BatteryBox.Draw, "lamps0", "lamps1", "lamps2", "lamps3", "lamps4", "open");
         Add("crank", Crank.Draw, "big", "small");
 
         // Kitchen
         Add("stove", Stove.Draw, "off", "on");
         Add("frying_pan", FryingPan.Draw, "dirty", "clean");
         Add("pot", Pot.Draw, "still", "boiling");
-        Add("kettle", Kettle.Draw);
         Add("sink", Sink.Draw);
-        Add("fridge", Fridge.Draw, "closed", "open");
         Add("scrub_brush", ScrubBrush.Draw);
 
         // Bath and washroom
-        Add("bathtub", Bathtub.Draw, "empty", "full", "steaming");
-        Add("bath_heater", BathHeater.Draw, "off", "on");
-        Add("washbasin", Washbasin.Draw);
-        Add("towel", Towel.Draw);
         Add("rag", Rag.Draw);
-        Add("dust", Dust.Draw);
 
         // Clues and puzzle parts
         Add("card", Card.Draw, "paper", "plate", "sticker", "fog", "screen");
@@ -109,15 +80,11 @@ public static class ArtKit
         Add("push_button", PushButton.Draw, "rest", "pressed");
         Add("key_button", KeyButton.Draw, "rest", "pressed");
         Add("toggle_switch", ToggleSwitch.Draw, "rest", "pressed");
-        Add("slide_switch", SlideSwitch.Draw, "down", "up");
         Add("indicator_lamp", IndicatorLamp.Draw, "off", "on");
         Add("arrow_button", ArrowButton.Draw, "left", "right");
         Add("stove_knob", StoveKnob.Draw, "off", "low", "mid", "high");
-        Add("clock_hand", ClockHand.Draw, "hour", "minute");
-        Add("pendulum", Pendulum.Draw, "default");
         Add("spice_jar", SpiceJar.Draw, "rest", "pressed");
         Add("fruit_drawing", FruitDrawing.Draw, "default");
-        Add("animal_cups", AnimalCups.Draw, "default");
         Add("laundry", Laundry.Draw, "default");
         Add("family_photo", FamilyPhoto.Draw, "default");
         Add("song_card", SongCard.Draw, "default");
@@ -125,9 +92,6 @@ public static class ArtKit
         Add("picture_book", PictureBook.Draw, "default");
 
         // Boxes, locks and keys
-        Add("lock_box", LockBox.Draw, "closed", "open");
-        Add("treasure_chest", TreasureChest.Draw, "closed", "open");
-        Add("safe", Safe.Draw, "closed", "open");
         Add("sewing_box", SewingBox.Draw, "closed", "open");
         Add("sewing_needle", SewingNeedle.Draw);
         Add("lock_plate", LockPlate.Draw, "empty", "key_in", "key_turned");
@@ -144,6 +108,26 @@ public static class ArtKit
 
     public static IEnumerable<KindInfo> All => ByKind.Values;
 
+    // Per flow of work, so two recordings running side by side each see only their own drawing.
+    private static readonly AsyncLocal<HashSet<string>?> Recorder = new();
+
+    /// <summary>Runs <paramref name="work"/> and returns every kind it drew by name (a kind's drawer may draw others directly).</summary>
+    public static IReadOnlySet<string> KindsDrawnBy(Action work)
+    {
+        var outer = Recorder.Value;
+        var drawn = new HashSet<string>(StringComparer.Ordinal);
+        Recorder.Value = drawn;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            Recorder.Value = outer;
+        }
+        return drawn;
+    }
+
     public static KindInfo? Find(string kind) => ByKind.GetValueOrDefault(kind);
 
     /// <summary>
@@ -152,6 +136,9 @@ public static class ArtKit
     /// </summary>
     public static bool Draw(SvgCanvas c, string kind, Box box, string state = "")
     {
+        if (Recorder.Value is { } drawn)
+            lock (drawn)
+                drawn.Add(kind);
         if (!ByKind.TryGetValue(kind, out var info))
         {
             Crate.Draw(c, box, kind);

@@ -51,9 +51,13 @@ public static partial class HouseCheck
         foreach (var group in house.Items.GroupBy(i => i.Id).Where(g => g.Count() > 1))
             Error("item " + group.Key, "listed twice");
         foreach (var item in house.Items)
+        {
+            foreach (var (language, _) in item.Names.Where(n => n.Name.Length == 0))
+                Error("item " + item.Id, $"has no name in \"{language}\"");
             foreach (var join in item.Joins)
                 if (index.Item(join.TargetItemId) is null)
                     Error("item " + item.Id, $"combines with the unknown item \"{join.TargetItemId}\"");
+        }
 
         foreach (var group in house.Puzzles.GroupBy(p => p.SaveKey).Where(g => g.Count() > 1))
             Error("puzzle " + group.Key, "two judges share this save key");

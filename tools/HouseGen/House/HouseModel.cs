@@ -235,9 +235,18 @@ public sealed record CheckTap(string Puzzle) : TapAction
     public string Sound { get; init; } = "";
 }
 
-/// <summary>One item of the catalogue.</summary>
+/// <summary>
+/// One item of the catalogue. Its names are written here only: <see cref="DisplayName"/> (Japanese) and
+/// <see cref="English"/> become the "ItemName" tables the player reads, and the Japanese one the item asset's name.
+/// </summary>
 public sealed record ItemDef(string Id, string DisplayName)
 {
+    /// <summary>The name in English.</summary>
+    public string English { get; init; } = "";
+
+    /// <summary>The languages of the item names, with this item's name in each (empty when missing).</summary>
+    public IReadOnlyList<(string Language, string Name)> Names => [("ja", DisplayName), ("en", English)];
+
     /// <summary>Art name of the inventory-bar icon.</summary>
     public string Icon { get; init; } = "";
 

@@ -24,7 +24,7 @@ public static class PlaceholderHouse
                 Things =
                 [
                     new Thing("WallClock", "wall_clock", new Area(700, 200, 220, 380), new MessageTap("Window")) { State = "still" },
-                    new Thing("DrawerChest", "drawer_chest", new Area(760, 820, 280, 420), new MoveTap("1_2_1")) { State = "closed" },
+                    new Thing("DrawerChest", "shelf", new Area(760, 820, 280, 420), new MoveTap("1_2_1")) { State = "closed" },
                     new Thing("ItemGet_Key", "key", new Area(400, 860, 120, 80), new PickUpTap("ChildRoomKey")) { State = "brass", Look = ThingLook.Own },
                 ],
             },
@@ -53,21 +53,21 @@ public static class PlaceholderHouse
                 Under = "1_1_1", MoveSound = "Open1", Ambience = "AmbienceLiving", AmbienceVolume = 0.5f,
                 Things =
                 [
-                    new Thing("Panel_1_2_1", "drawer_chest", new Area(140, 240, 800, 980), TapAction.None)
+                    new Thing("Panel_1_2_1", "shelf", new Area(140, 240, 800, 980), TapAction.None)
                     {
                         State = "closed", Look = ThingLook.Own,
                         Children =
                         [
-                            new Thing("Drawer", "drawer_chest", new Area(140, 240, 800, 300),
+                            new Thing("Drawer", "shelf", new Area(140, 240, 800, 300),
                                 new InteractTap("openPlaceholderDrawer") { Show = ["Panel_1_2_2"], Hide = ["Panel_1_2_1"] })
                             {
                                 Look = ThingLook.Hidden,
                             },
                         ],
                     },
-                    new Thing("Panel_1_2_2", "drawer_chest", new Area(140, 240, 800, 980), TapAction.None)
+                    new Thing("Panel_1_2_2", "shelf", new Area(140, 240, 800, 980), TapAction.None)
                     {
-                        State = "open_top", Look = ThingLook.Own, Active = false,
+                        State = "open", Look = ThingLook.Own, Active = false,
                         Children =
                         [
                             // It waits on the drawer's key: the tap that opens the drawer must show it in play, the key at a restart.
@@ -86,10 +86,10 @@ public static class PlaceholderHouse
         [
             new ItemDef("ChildRoomKey", "子ども部屋の鍵")
             {
-                SortOrder = 1, Icon = "items/ChildRoomKey", DetailImage = "items/ChildRoomKey_detail",
+                English = "Child's room key", SortOrder = 1, Icon = "items/ChildRoomKey", DetailImage = "items/ChildRoomKey_detail",
                 Zooms = [new ZoomDef("tag", "zoom/Record_Label")],
             },
-            new ItemDef("Treasure3", "宝物のメダル") { SortOrder = 2, Icon = "items/Treasure3", DetailImage = "items/Treasure3_detail" },
+            new ItemDef("Treasure3", "宝物のメダル") { English = "Treasure: medal", SortOrder = 2, Icon = "items/Treasure3", DetailImage = "items/Treasure3_detail" },
         ],
         Puzzles =
         [

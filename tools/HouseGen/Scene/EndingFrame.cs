@@ -1,3 +1,5 @@
+using Escape.Engine.Ui;
+using Escape.Game;
 using Escape.Tools.HouseGen.Art.Story;
 using static Escape.Tools.HouseGen.Scene.ScreenParts;
 
@@ -22,7 +24,7 @@ public static class EndingFrame
         StageFrame.AddAdverts(doc, stage: false);
         var canvas = Canvas(doc, "#FFFFFF");
         var dialogue = Label(canvas, "DialogueText", 90, 660, 900, 600, 72, Ink).Inactive();
-        dialogue.Get("Text").Set("LineSpacing", 1.3f);
+        dialogue.Get(nameof(Text)).Set(nameof(Text.LineSpacing), 1.3f);
 
         // The first picture starts small and low on the right and zooms to the middle at full size: its holder's
         // pivot is the canvas centre, so the picture's local position (0, 0) is the centre.
@@ -30,7 +32,7 @@ public static class EndingFrame
         centre.Rect = RectSpec.TopLeft(0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight).PivotedAt(0.5f, 0.5f);
         var first = centre.Child("Illustration1").Inactive();
         first.Rect = new RectSpec(260, 420, StageLayout.CanvasWidth, StageLayout.CanvasHeight, 0.5f, 0.5f, 0.5f, 0.5f) { Scale = 0.4f };
-        first.Add("Image").Set("Sprite", ScreenArt.EndingDoorOpen).Set("RaycastTarget", false);
+        first.Add<Image>().Set(nameof(Image.Sprite), ScreenArt.EndingDoorOpen).Set(nameof(Image.RaycastTarget), false);
         var second = FullPicture(canvas, "Illustration2", ScreenArt.EndingTogether).Inactive();
         var end = FullPicture(canvas, "EndImage", ScreenArt.EndingNight).Inactive();
 
@@ -40,24 +42,24 @@ public static class EndingFrame
         var chat = RoundButton(canvas, "ChatButton", 370, 1740, ScreenArt.ChatLink).Inactive();
         var social = RoundButton(canvas, "SocialButton", 570, 1740, ScreenArt.SocialLink).Inactive();
         foreach (var label in new[] { title.Children[0], review.Children[0] })
-            label.Get("Text").Set("Alpha", 0f);
+            label.Get(nameof(Text)).Set(nameof(Text.Alpha), 0f);
 
-        controller.Add("EndingManagement")
-            .Set("EndImage", end.Ref)
-            .Set("titleButton", title.RefTo("Button"))
-            .Set("reviewButton", review.RefTo("Button"))
-            .Set("lineButton", chat.RefTo("Button"))
-            .Set("xButton", social.RefTo("Button"))
-            .Set("dialogueText", dialogue.RefTo("Text"))
-            .Set("illustration1", first.Ref)
-            .Set("illustration2", second.Ref)
-            .Set("dialogueEntryKeys", Json.Strings(DialogueKeys))
-            .Set("GO_TitleText", title.Children[0].Ref)
-            .Set("GO_ReviewText", review.Children[0].Ref)
-            .Set("buttonLabels", Json.Refs([title.Children[0].RefTo("Text"), review.Children[0].RefTo("Text")]))
-            .Set("lineUrl", ChatAddress)
-            .Set("xUrl", SocialAddress)
-            .Set("googlePlayUrl", ReviewAddress);
+        controller.Add<EndingManagement>()
+            .Set(nameof(EndingManagement.EndImage), end.Ref)
+            .Set(nameof(EndingManagement.titleButton), title.RefTo<Button>())
+            .Set(nameof(EndingManagement.reviewButton), review.RefTo<Button>())
+            .Set(nameof(EndingManagement.lineButton), chat.RefTo<Button>())
+            .Set(nameof(EndingManagement.xButton), social.RefTo<Button>())
+            .Set(nameof(EndingManagement.dialogueText), dialogue.RefTo<Text>())
+            .Set(nameof(EndingManagement.illustration1), first.Ref)
+            .Set(nameof(EndingManagement.illustration2), second.Ref)
+            .Set(nameof(EndingManagement.dialogueEntryKeys), Json.Strings(DialogueKeys))
+            .Set(nameof(EndingManagement.GO_TitleText), title.Children[0].Ref)
+            .Set(nameof(EndingManagement.GO_ReviewText), review.Children[0].Ref)
+            .Set(nameof(EndingManagement.buttonLabels), Json.Refs([title.Children[0].RefTo<Text>(), review.Children[0].RefTo<Text>()]))
+            .Set(nameof(EndingManagement.lineUrl), ChatAddress)
+            .Set(nameof(EndingManagement.xUrl), SocialAddress)
+            .Set(nameof(EndingManagement.googlePlayUrl), ReviewAddress);
         return doc;
     }
 }

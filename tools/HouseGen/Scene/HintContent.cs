@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
+using Escape.Engine.Ui;
+using Escape.Game;
 using Escape.Tools.HouseGen.House;
 
 namespace Escape.Tools.HouseGen.Scene;
@@ -59,11 +61,11 @@ public static class HintContent
         {
             files[$"data/{Asset(hint.State)}.json"] = JsonText.Format(new JsonObject
             {
-                ["type"] = "HintData",
-                ["hintKey1"] = hint.State + "_Hint1",
-                ["hintKey2"] = hint.State + "_Hint2",
-                ["hintImage1"] = Picture(hint.State, 1),
-                ["hintImage2"] = Picture(hint.State, 2),
+                ["type"] = nameof(HintData),
+                [nameof(HintData.hintKey1)] = hint.State + "_Hint1",
+                [nameof(HintData.hintKey2)] = hint.State + "_Hint2",
+                [nameof(HintData.hintImage1)] = Picture(hint.State, 1),
+                [nameof(HintData.hintImage2)] = Picture(hint.State, 2),
             });
             var where = "hints/" + hint.State;
             var clue = ClueCard(files, items, index, hint.Clue, out var clueProblem);

@@ -1,6 +1,7 @@
-using System.Text;
 using System.Text.Json.Nodes;
+using System.Text;
 using Escape.Engine.Animation;
+using Escape.Game;
 using Escape.Tools.HouseGen.House;
 
 namespace Escape.Tools.HouseGen.Scene;
@@ -49,6 +50,22 @@ public static class HouseContent
         return new GeneratedContent(files, problems);
     }
 
+    /// <summary>
+    /// The item-name table of every language (text/&lt;lang&gt;/ItemName.json), in the bar's order. Written only for the
+    /// house the game ships: the tables sit among the hand-written ones, which a stand-in house shares.
+    /// </summary>
+    public static IEnumerable<(string Path, string Text)> ItemNameTables(HouseDescription house)
+    {
+        var items = house.Items.OrderBy(i => i.SortOrder).ToList();
+        foreach (var language in items.SelectMany(i => i.Names).Select(n => n.Language).Distinct())
+        {
+            var table = new JsonObject();
+            foreach (var item in items)
+                table[item.Id] = item.Names.First(n => n.Language == language).Name;
+            yield return ($"text/{language}/{Item.ItemNameTable}.json", JsonText.Format(table));
+        }
+    }
+
     /// <summary>Writes the files under <paramref name="contentDir"/> and removes stale ones from the folders it owns.</summary>
     public static void Write(GeneratedContent content, string contentDir)
     {
@@ -85,15 +102,15 @@ public static class HouseContent
         var (x, y) = StageLayout.ViewPosition(row, column);
         return new JsonObject
         {
-            ["type"] = "CameraPositionData",
-            ["positionName"] = vp.Name,
-            ["position"] = Json.Vec(x, y, 0),
-            ["left"] = vp.Left,
-            ["right"] = vp.Right,
-            ["under"] = vp.Under,
-            ["moveSound"] = vp.MoveSound,
-            ["ambienceSound"] = vp.Ambience,
-            ["ambienceVolume"] = Json.Number(vp.AmbienceVolume),
+            ["type"] = nameof(CameraPositionData),
+            [nameof(CameraPositionData.positionName)] = vp.Name,
+            [nameof(CameraPositionData.position)] = Json.Vec(x, y, 0),
+            [nameof(CameraPositionData.left)] = vp.Left,
+            [nameof(CameraPositionData.right)] = vp.Right,
+            [nameof(CameraPositionData.under)] = vp.Under,
+            [nameof(CameraPositionData.moveSound)] = vp.MoveSound,
+            [nameof(CameraPositionData.ambienceSound)] = vp.Ambience,
+            [nameof(CameraPositionData.ambienceVolume)] = Json.Number(vp.AmbienceVolume),
         };
     }
 
@@ -159,19 +176,19 @@ public static class HouseContent
 
     private static JsonObject ItemAsset(ItemDef item) => new()
     {
-        ["type"] = "ItemDefinition",
-        ["itemId"] = item.Id,
-        ["displayName"] = item.DisplayName,
-        ["icon"] = item.IconSprite,
-        ["detailImage"] = item.DetailSprite,
-        ["zoomTargets"] = new JsonArray(item.Zooms.Select(z => (JsonNode)Json.Object(
-            ("key", z.Key), ("zoomSprite", z.Sprite), ("saveFlagKey", z.SaveFlagKey))).ToArray()),
-        ["zoomHotspotPrefab"] = item.Zooms.Count > 0 ? StageFrame.HotspotTemplatePath : "",
-        ["joinTargets"] = new JsonArray(item.Joins.Select(j => (JsonNode)Json.Object(
-            ("targetItemId", j.TargetItemId),
-            ("onJoinAction", Json.Event(j.Operations.Select(o => o.Arg is null ? EventOp.Call(o.Target, o.Op) : EventOp.With(o.Target, o.Op, o.Arg)))))).ToArray()),
-        ["sortOrder"] = item.SortOrder,
-        ["acquiredByDefault"] = item.HeldFromStart,
+        ["type"] = nameof(ItemDefinition),
+        [nameof(ItemDefinition.itemId)] = item.Id,
+        [nameof(ItemDefinition.displayName)] = item.DisplayName,
+        [nameof(ItemDefinition.icon)] = item.IconSprite,
+        [nameof(ItemDefinition.detailImage)] = item.DetailSprite,
+        [nameof(ItemDefinition.zoomTargets)] = new JsonArray(item.Zooms.Select(z => (JsonNode)Json.Object(
+            (nameof(ZoomTarget.key), z.Key), (nameof(ZoomTarget.zoomSprite), z.Sprite), (nameof(ZoomTarget.saveFlagKey), z.SaveFlagKey))).ToArray()),
+        [nameof(ItemDefinition.zoomHotspotPrefab)] = item.Zooms.Count > 0 ? StageFrame.HotspotTemplatePath : "",
+        [nameof(ItemDefinition.joinTargets)] = new JsonArray(item.Joins.Select(j => (JsonNode)Json.Object(
+            (nameof(JoinTarget.targetItemId), j.TargetItemId),
+            (nameof(JoinTarget.onJoinAction), Json.Event(j.Operations.Select(o => o.Arg is null ? EventOp.Call(o.Target, o.Op) : EventOp.With(o.Target, o.Op, o.Arg)))))).ToArray()),
+        [nameof(ItemDefinition.sortOrder)] = item.SortOrder,
+        [nameof(ItemDefinition.acquiredByDefault)] = item.HeldFromStart,
     };
 
     /// <summary>
@@ -244,10 +261,8 @@ public static class HouseContent
                     art.Thing(thing.Kind, thing.State, thing.Box.W, thing.Box.H, BakedInto(placed, thing.Box).ToList());
             for (var i = 0; i < thing.Frames.Count; i++)
                 files[$"art/{StageFrame.FrameSprite(vp, thing, i)}.svg"] = art.Thing(thing.Kind, thing.Frames[i], thing.Box.W, thing.Box.H, []);
-            if (thing.Tap is CycleTap cycle)
-                for (var i = 0; i < cycle.States.Count; i++)
-                    files[$"art/{StageFrame.ThingSprite(vp, StageFrame.StateName(thing, i))}.svg"] =
-                        art.Thing(thing.Kind, cycle.States[i], thing.Box.W, thing.Box.H, []);
+            foreach (var (name, state) in TapEmitters.For(thing.Tap).StatePictures(thing, thing.Tap))
+                files[$"art/{StageFrame.ThingSprite(vp, name)}.svg"] = art.Thing(thing.Kind, state, thing.Box.W, thing.Box.H, []);
         }
     }
 }

@@ -1,3 +1,5 @@
+using Escape.Engine.Ui;
+using Escape.Game;
 using Escape.Tools.HouseGen.Art.Story;
 using static Escape.Tools.HouseGen.Scene.ScreenParts;
 
@@ -22,15 +24,15 @@ public static class OpeningFrame
         var first = FullPicture(canvas, "Illustration1", ScreenArt.OpeningMorning);
         var title = Label(canvas, "TitleText", 60, 240, 960, 260, 110, ScreenParts.Cream, bold: true).Inactive();
         var (loading, bar) = LoadingPanel(canvas);
-        canvas.Child("Opening").Add("OpeningManagement")
-            .Set("illustration1", first.Ref)
-            .Set("illustration2", second.Ref)
-            .Set("titleText", title.RefTo("Text"))
-            .Set("titleKey", "gameTitle")
-            .Set("nextSceneName", StageFrame.SceneName)
-            .Set("_loadingUI", loading.Ref)
-            .Set("_slider", bar.RefTo("Slider"))
-            .Set("localizedStringTable", Table);
+        canvas.Child("Opening").Add<OpeningManagement>()
+            .Set(nameof(OpeningManagement.illustration1), first.Ref)
+            .Set(nameof(OpeningManagement.illustration2), second.Ref)
+            .Set(nameof(OpeningManagement.titleText), title.RefTo<Text>())
+            .Set(nameof(OpeningManagement.titleKey), "gameTitle")
+            .Set(nameof(OpeningManagement.nextSceneName), StageFrame.SceneName)
+            .Set(LoadingPanelField, loading.Ref)
+            .Set(LoadingBarField, bar.RefTo<Slider>())
+            .Set(nameof(OpeningManagement.localizedStringTable), Table);
         return doc;
     }
 }

@@ -5,7 +5,8 @@ namespace Escape.Tools.HouseGen.Scene;
 
 /// <summary>
 /// <c>scene &lt;contentDir&gt;</c>: writes every scene of the game (the title, the opening, the stage and the ending),
-/// the viewpoint and item assets and the pictures of the viewpoints and of the screens around the stage.
+/// the viewpoint and item assets, the item-name tables and the pictures of the viewpoints and of the screens around
+/// the stage.
 /// </summary>
 public static class SceneCommand
 {
@@ -17,11 +18,14 @@ public static class SceneCommand
 
     public static GeneratedContent Generate()
     {
-        var house = HouseContent.Generate(House(), Art());
+        var description = House();
+        var house = HouseContent.Generate(description, Art());
         if (house.Failed)
             return house;
         var files = new SortedDictionary<string, string>(house.Files.ToDictionary(), StringComparer.Ordinal);
         foreach (var (path, text) in ScreenContent.Files())
+            files.Add(path, text);
+        foreach (var (path, text) in HouseContent.ItemNameTables(description))
             files.Add(path, text);
         return house with { Files = files };
     }

@@ -93,6 +93,9 @@ public sealed class SceneNode
         return component;
     }
 
+    /// <summary>A component of the game's or the engine's class <typeparamref name="T"/>, written by its class name.</summary>
+    public ComponentSpec Add<T>(bool enabled = true) => Add(typeof(T).Name, enabled);
+
     /// <summary>The first component of this type, added earlier.</summary>
     public ComponentSpec Get(string type) =>
         _components.FirstOrDefault(c => c.Type == type) ?? throw new InvalidOperationException($"{Path} has no {type}.");
@@ -102,6 +105,9 @@ public sealed class SceneNode
 
     /// <summary>"@Path#Type": the component of that class (or base class, or interface) on this object.</summary>
     public string RefTo(string type) => "@" + Path + "#" + type;
+
+    /// <summary>"@Path#T": the component of class (or base class, or interface) <typeparamref name="T"/> on this object.</summary>
+    public string RefTo<T>() => RefTo(typeof(T).Name);
 
     public JsonObject ToJson()
     {

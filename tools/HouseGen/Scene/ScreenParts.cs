@@ -1,5 +1,7 @@
-using Escape.Tools.HouseGen.Art;
+using Escape.Engine.Ui;
+using Escape.Game;
 using Escape.Tools.HouseGen.Art.Story;
+using Escape.Tools.HouseGen.Art;
 
 namespace Escape.Tools.HouseGen.Scene;
 
@@ -20,6 +22,11 @@ public static class ScreenParts
     /// <summary>The loading panel's name, under the canvas; its progress bar is its child "Bar".</summary>
     public const string LoadingPanelName = "LoadingUI";
 
+    // The loaders' panel and bar fields are internal to the game (set only by scene data), so out of reach of
+    // nameof; the scene reader refuses a misspelt one when the scene is read.
+    public const string LoadingPanelField = "_loadingUI";
+    public const string LoadingBarField = "_slider";
+
     /// <summary>
     /// The run-long services every scene carries, so that any scene can be started on its own: the sound service
     /// (a later copy removes itself) and the screenshot tool.
@@ -31,13 +38,13 @@ public static class ScreenParts
     }
 
     /// <summary>The space key's screenshot tool; the first one of a run stays and later copies remove themselves.</summary>
-    public static void AddScreenshotTool(SceneDoc doc) => doc.Root("ShotScreen").Add("ShotScreen");
+    public static void AddScreenshotTool(SceneDoc doc) => doc.Root("ShotScreen").Add<ShotScreen>();
 
     /// <summary>The canvas root, its colour behind everything.</summary>
     public static SceneNode Canvas(SceneDoc doc, string colour)
     {
         var canvas = doc.Root(StageFrame.CanvasName).At(0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
-        canvas.Add("Image").Set("Color", colour).Set("RaycastTarget", false);
+        canvas.Add<Image>().Set(nameof(Image.Color), colour).Set(nameof(Image.RaycastTarget), false);
         return canvas;
     }
 
@@ -46,7 +53,7 @@ public static class ScreenParts
     {
         var node = parent.Child(name);
         node.Rect = RectSpec.TopLeft(0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight).PivotedAt(0.5f, 0.5f);
-        node.Add("Image").Set("Sprite", sprite).Set("RaycastTarget", false);
+        node.Add<Image>().Set(nameof(Image.Sprite), sprite).Set(nameof(Image.RaycastTarget), false);
         return node;
     }
 
@@ -54,9 +61,9 @@ public static class ScreenParts
     public static SceneNode Label(SceneNode parent, string name, float x, float y, float w, float h, float size, string colour, string text = "", bool bold = false)
     {
         var node = parent.Child(name, x, y, w, h);
-        var label = node.Add("Text").Set("Value", text).Set("FontSize", size).Set("Color", colour).Set("RaycastTarget", false);
+        var label = node.Add<Text>().Set(nameof(Text.Value), text).Set(nameof(Text.FontSize), size).Set(nameof(Text.Color), colour).Set(nameof(Text.RaycastTarget), false);
         if (bold)
-            label.Set("Bold", true);
+            label.Set(nameof(Text.Bold), true);
         return node;
     }
 
@@ -65,10 +72,10 @@ public static class ScreenParts
     {
         var (w, h) = small ? (ScreenControls.SmallW, ScreenControls.SmallH) : (ScreenControls.WideW, ScreenControls.WideH);
         var node = parent.Child(name, x, y, w, h);
-        node.Add("Image").Set("Sprite", small ? ScreenArt.SmallButton : ScreenArt.Button);
-        var button = node.Add("Button");
+        node.Add<Image>().Set(nameof(Image.Sprite), small ? ScreenArt.SmallButton : ScreenArt.Button);
+        var button = node.Add<Button>();
         if (onClick is { } op)
-            button.Set("OnClick", Json.Event(op));
+            button.Set(nameof(Button.OnClick), Json.Event(op));
         Label(node, "Label", 20, 0, w - 40, h - 14, small ? 54 : 60, Cream, bold: true);
         return node;
     }
@@ -77,10 +84,10 @@ public static class ScreenParts
     public static SceneNode RoundButton(SceneNode parent, string name, float x, float y, string sprite, EventOp? onClick = null)
     {
         var node = parent.Child(name, x, y, ScreenControls.RoundSize, ScreenControls.RoundSize);
-        node.Add("Image").Set("Sprite", sprite);
-        var button = node.Add("Button");
+        node.Add<Image>().Set(nameof(Image.Sprite), sprite);
+        var button = node.Add<Button>();
         if (onClick is { } op)
-            button.Set("OnClick", Json.Event(op));
+            button.Set(nameof(Button.OnClick), Json.Event(op));
         return node;
     }
 
@@ -88,14 +95,14 @@ public static class ScreenParts
     public static (SceneNode Panel, SceneNode Bar) LoadingPanel(SceneNode parent)
     {
         var panel = parent.Child(LoadingPanelName, 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight).Inactive();
-        panel.Add("Image").Set("Color", "#2e2620");
-        panel.Child("Key", 420, 800, 240, 120).Add("Image").Set("Sprite", ScreenArt.LoadingKey).Set("RaycastTarget", false);
+        panel.Add<Image>().Set(nameof(Image.Color), "#2e2620");
+        panel.Child("Key", 420, 800, 240, 120).Add<Image>().Set(nameof(Image.Sprite), ScreenArt.LoadingKey).Set(nameof(Image.RaycastTarget), false);
         var bar = panel.Child("Bar", (StageLayout.CanvasWidth - ScreenControls.BarW) / 2, 980, ScreenControls.BarW, ScreenControls.BarH);
-        bar.Child("Frame", 0, 0, ScreenControls.BarW, ScreenControls.BarH).Add("Image").Set("Sprite", ScreenArt.BarFrame).Set("RaycastTarget", false);
+        bar.Child("Frame", 0, 0, ScreenControls.BarW, ScreenControls.BarH).Add<Image>().Set(nameof(Image.Sprite), ScreenArt.BarFrame).Set(nameof(Image.RaycastTarget), false);
         var area = bar.Child("FillArea", 12, 12, ScreenControls.BarW - 24, ScreenControls.BarH - 24);
         var fill = area.Child("Fill", 0, 0, 0, ScreenControls.BarH - 24);
-        fill.Add("Image").Set("Color", Palette.Mustard).Set("RaycastTarget", false);
-        bar.Add("Slider").Set("FillRect", fill.Ref).Set("Interactable", false);
+        fill.Add<Image>().Set(nameof(Image.Color), Palette.Mustard).Set(nameof(Image.RaycastTarget), false);
+        bar.Add<Slider>().Set(nameof(Slider.FillRect), fill.Ref).Set(nameof(Slider.Interactable), false);
         return (panel, bar);
     }
 }

@@ -1,5 +1,9 @@
 using System.Text.Json.Nodes;
 using Escape.Engine.Animation;
+using Escape.Engine.Audio;
+using Escape.Engine.Scenes;
+using Escape.Engine.Ui;
+using Escape.Game;
 using Escape.Tools.HouseGen.House;
 
 namespace Escape.Tools.HouseGen.Scene;
@@ -18,9 +22,13 @@ public sealed class StageFrame
     private readonly HouseIndex _index;
     private readonly Dictionary<(string Viewpoint, string Thing), SceneNode> _thingNodes = new();
     private readonly Dictionary<string, SceneNode> _panelNodes = new(StringComparer.Ordinal);
-    private readonly List<string> _pickUps = new();
-    private readonly List<string> _uses = new();
-    private readonly List<string> _interacts = new();
+    // The start-up's restore lists, by the class of spot each holds.
+    private readonly Dictionary<Type, List<string>> _restores = new()
+    {
+        [typeof(TapItemGet)] = new(),
+        [typeof(TapItemUse)] = new(),
+        [typeof(TapObjectInteract)] = new(),
+    };
     private SceneNode? _puzzles;
     private SceneNode? _machines;
 
@@ -49,7 +57,7 @@ public sealed class StageFrame
         AddAdverts(doc);
 
         var canvas = doc.Root(CanvasName).At(0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
-        canvas.Add("Image").Set("Color", "#4a3b2e").Set("RaycastTarget", false);
+        canvas.Add<Image>().Set(nameof(Image.Color), "#4a3b2e").Set(nameof(Image.RaycastTarget), false);
         var panels = AddPanels(canvas);
         AddNavigator(canvas, panels);
         var (menu, hint) = AddTopBar(canvas);
@@ -63,15 +71,15 @@ public sealed class StageFrame
         menus.AddPanels();
         var start = canvas.Child("InitializeStatus");
         var curtain = FullScreen(canvas, "InitializePanel", "#2e2620");
-        start.Add("InitializeStatus")
-            .Set("InitializePanel", curtain.Ref)
-            .Set("tapItemGets", Json.Refs(_pickUps))
-            .Set("tapItemUses", Json.Refs(_uses))
-            .Set("tapObjectInteracts", Json.Refs(_interacts))
-            .Set("blackPanel", black.Ref)
-            .Set("whitePanel", white.Ref)
-            .Set("eventPanel", eventPanel.Ref)
-            .Set("commonUIImages", Json.Refs([menu.RefTo("Image"), hint.RefTo("Image"), menus.MemoButton.RefTo("Image")]));
+        start.Add<InitializeStatus>()
+            .Set(nameof(InitializeStatus.InitializePanel), curtain.Ref)
+            .Set(nameof(InitializeStatus.tapItemGets), Json.Refs(_restores[typeof(TapItemGet)]))
+            .Set(nameof(InitializeStatus.tapItemUses), Json.Refs(_restores[typeof(TapItemUse)]))
+            .Set(nameof(InitializeStatus.tapObjectInteracts), Json.Refs(_restores[typeof(TapObjectInteract)]))
+            .Set(nameof(InitializeStatus.blackPanel), black.Ref)
+            .Set(nameof(InitializeStatus.whitePanel), white.Ref)
+            .Set(nameof(InitializeStatus.eventPanel), eventPanel.Ref)
+            .Set(nameof(InitializeStatus.commonUIImages), Json.Refs([menu.RefTo<Image>(), hint.RefTo<Image>(), menus.MemoButton.RefTo<Image>()]));
         AddLoadingPanel(canvas);
         return doc;
     }
@@ -89,20 +97,20 @@ public sealed class StageFrame
     {
         var sound = doc.Root("Sound");
         var music = sound.Child("Music");
-        music.Add("AudioSource").Set("Loop", true).Set("Volume", 0.6f);
+        music.Add<AudioSource>().Set(nameof(AudioSource.Loop), true).Set(nameof(AudioSource.Volume), 0.6f);
         var effects = sound.Child("Effects");
-        effects.Add("AudioSource");
+        effects.Add<AudioSource>();
         var ambience = sound.Child("Ambience");
-        ambience.Add("AudioSource").Set("Loop", true);
+        ambience.Add<AudioSource>().Set(nameof(AudioSource.Loop), true);
         var specific = sound.Child("SpecificAmbience");
-        specific.Add("AudioSource").Set("Loop", true);
-        sound.Add("SoundManager")
-            .Set("bgmSource", music.RefTo("AudioSource"))
-            .Set("sfxSource", effects.RefTo("AudioSource"))
-            .Set("ambienceSource", ambience.RefTo("AudioSource"))
-            .Set("specificAmbienceSource", specific.RefTo("AudioSource"))
-            .Set("audioDatabase", Json.Asset("AudioDatabase"));
-        sound.Add("AudioLoader").Set("audioDatabase", Json.Asset("AudioDatabase"));
+        specific.Add<AudioSource>().Set(nameof(AudioSource.Loop), true);
+        sound.Add<SoundManager>()
+            .Set(nameof(SoundManager.bgmSource), music.RefTo<AudioSource>())
+            .Set(nameof(SoundManager.sfxSource), effects.RefTo<AudioSource>())
+            .Set(nameof(SoundManager.ambienceSource), ambience.RefTo<AudioSource>())
+            .Set(nameof(SoundManager.specificAmbienceSource), specific.RefTo<AudioSource>())
+            .Set(nameof(SoundManager.audioDatabase), Json.Asset("AudioDatabase"));
+        sound.Add<AudioLoader>().Set(nameof(AudioLoader.audioDatabase), Json.Asset("AudioDatabase"));
     }
 
     // The network's start-up and the app-open advert live for the run (a later load's copies remove themselves);
@@ -110,19 +118,19 @@ public sealed class StageFrame
     // advert to the stage only (the title's and the ending's buttons sit where a banner would go).
     internal static void AddAdverts(SceneDoc doc, bool stage = true)
     {
-        doc.Root("AdManager").Add("AdManager");
-        doc.Root("AppOpenAdManager").Add("AppOpenAdManager").Set("adUnitId_Android", "desktop-app-open");
+        doc.Root("AdManager").Add<AdManager>();
+        doc.Root("AppOpenAdManager").Add<AppOpenAdManager>().Set(nameof(AppOpenAdManager.adUnitId_Android), "desktop-app-open");
         var adverts = doc.Root("Adverts");
         if (stage)
-            adverts.Child("Banner").Add("ShowBannerAds").Set("adUnitId_Android", "desktop-banner");
-        adverts.Child("Interstitial").Add("ShowInterstitialAds").Set("adUnitId_Android", "desktop-interstitial");
+            adverts.Child("Banner").Add<ShowBannerAds>().Set(nameof(ShowBannerAds.adUnitId_Android), "desktop-banner");
+        adverts.Child("Interstitial").Add<ShowInterstitialAds>().Set(nameof(ShowInterstitialAds.adUnitId_Android), "desktop-interstitial");
         if (stage)
-            adverts.Child("Rewarded").Add("ShowRewardAds").Set("adUnitId_Android", "desktop-rewarded");
-        adverts.Child("AppOpen").Add("MainScene");
+            adverts.Child("Rewarded").Add<ShowRewardAds>().Set(nameof(ShowRewardAds.adUnitId_Android), "desktop-rewarded");
+        adverts.Child("AppOpen").Add<MainScene>();
     }
 
     private void AddInventory(SceneDoc doc) =>
-        doc.Root("Item").Add("Item").Set("itemDefinitions", Json.Strings(_index.House.Items.Select(i => Json.Asset("items/" + i.Id))));
+        doc.Root("Item").Add<Item>().Set(nameof(Item.itemDefinitions), Json.Strings(_index.House.Items.Select(i => Json.Asset("items/" + i.Id))));
 
     private SceneNode AddPanels(SceneNode canvas)
     {
@@ -143,7 +151,7 @@ public sealed class StageFrame
             var vp = panel.Viewpoint.Name;
             var (x, y) = StageLayout.PanelAt(panel.Row, panel.Column);
             var node = root.Child(panel.Name, x, y, StageLayout.RoomWidth, StageLayout.RoomHeight);
-            node.Add("Image").Set("Sprite", PanelSprite(vp)).Set("RaycastTarget", false);
+            node.Add<Image>().Set(nameof(Image.Sprite), PanelSprite(vp)).Set(nameof(Image.RaycastTarget), false);
             _panelNodes[panel.Name] = node;
             foreach (var placed in _index.ThingsOf(vp))
             {
@@ -221,7 +229,7 @@ public sealed class StageFrame
         FieldValue.ThingRef thing => JsonValue.Create(NodeOf(thing.Name, viewpoint).Ref),
         FieldValue.ThingList list => Json.Refs(Refs(list.Names, viewpoint)),
         FieldValue.ComponentRef component => JsonValue.Create(NodeOf(component.Owner, viewpoint).RefTo(component.Type)),
-        FieldValue.JudgeRef judge => JsonValue.Create(JudgeRef(_index.Puzzle(judge.Puzzle)!)),
+        FieldValue.JudgeRef judge => JsonValue.Create(JudgeRef(judge.Puzzle)),
         FieldValue.ScreenRef screen => JsonValue.Create("@" + CanvasName + "/" + screen.Path + (screen.Type.Length > 0 ? "#" + screen.Type : "")),
         FieldValue.TextValue text => JsonValue.Create(text.Value),
         FieldValue.TextList texts => Json.Strings(texts.Values),
@@ -247,12 +255,41 @@ public sealed class StageFrame
     private PlacedThing Place(string name, string viewpoint) =>
         _index.Resolve(name, viewpoint)?.Thing ?? throw new InvalidOperationException($"\"{name}\" names no thing (checked before building).");
 
-    private string JudgeRef(Puzzle puzzle) => JudgeNode(puzzle).RefTo(puzzle.Judge == JudgeKind.MatchAll ? "JudgeMatchAll" : "JudgeSequence");
+    /// <summary>A reference to the judge of a puzzle (by its save key), of the class its kind of judge is written as.</summary>
+    public string JudgeRef(string puzzle)
+    {
+        var found = _index.Puzzle(puzzle) ?? throw new InvalidOperationException($"\"{puzzle}\" names no puzzle (checked before building).");
+        return JudgeNode(found).RefTo(JudgeEmitters.For(found.Judge).Component.Name);
+    }
+
+    /// <summary>The scene object of a thing, by its viewpoint and name.</summary>
+    public SceneNode ThingNode(string viewpoint, string thing) => _thingNodes[(viewpoint, thing)];
+
+    /// <summary>The house being written.</summary>
+    public HouseIndex Index => _index;
+
+    /// <summary>What room content does when this item is used on the spot; null: nothing answers it.</summary>
+    public IEnumerable<EventOp>? UseOps(PlacedThing spot, string itemId) => _used.GetValueOrDefault((spot.Viewpoint, spot.Thing.Name, itemId));
+
+    /// <summary>What room content does when the thing is tapped; null: nothing answers it.</summary>
+    public IEnumerable<EventOp>? TapOps(PlacedThing thing) => _tapped.GetValueOrDefault((thing.Viewpoint, thing.Thing.Name));
+
+    /// <summary>The room-content component giving a sequence button its feedback; null: none.</summary>
+    public string? EffectOf(PlacedThing button) => _effects.GetValueOrDefault((button.Viewpoint, button.Thing.Name));
+
+    /// <summary>Puts a spot's handler of class <typeparamref name="T"/> on the start-up's restore list for that class.</summary>
+    public void RestoreAtStart<T>(SceneNode node) where T : TapCollider
+    {
+        if (!_restores.TryGetValue(typeof(T), out var list))
+            throw new InvalidOperationException($"The start-up restores no {typeof(T).Name}.");
+        list.Add(node.RefTo<T>());
+    }
 
     private void AddThing(PlacedThing placed, SceneNode node)
     {
         var thing = placed.Thing;
         var vp = placed.Viewpoint;
+        var emitter = TapEmitters.For(thing.Tap);
         node.Active = thing.Active;
         if (thing.RestScale != 1)
         {
@@ -261,137 +298,28 @@ public sealed class StageFrame
             var (w, h) = (r.W / thing.RestScale, r.H / thing.RestScale);
             node.Rect = RectSpec.TopLeft(r.X + (r.W - w) / 2, r.Y + (r.H - h) / 2, w, h).PivotedAt(0.5f, 0.5f) with { Scale = thing.RestScale };
         }
-        else if (PivotOf(thing) is var (px, py))
+        else if (emitter.Pivot(thing, thing.Tap) is var (px, py))
         {
             node.Rect = node.Rect!.Value.PivotedAt((px - thing.Box.X) / thing.Box.W, (py - thing.Box.Y) / thing.Box.H);
         }
         if (thing.Look == ThingLook.Own)
         {
-            var image = node.Add("Image").Set("Sprite", ThingSprite(vp, thing.Name)).Set("RaycastTarget", false);
+            var image = node.Add<Image>().Set(nameof(Image.Sprite), ThingSprite(vp, thing.Name)).Set(nameof(Image.RaycastTarget), false);
             if (thing.Alpha != 1)
-                image.Set("Alpha", thing.Alpha);
+                image.Set(nameof(Image.Alpha), thing.Alpha);
         }
         if (thing.Animator.Length > 0)
-            node.Add(nameof(Animator)).Set(nameof(Animator.Controller), Json.Asset(AnimatorAsset(thing.Animator)));
+            node.Add<Animator>().Set(nameof(Animator.Controller), Json.Asset(AnimatorAsset(thing.Animator)));
         // A viewport with nothing to scroll: it only keeps what moves inside it within its box.
         if (thing.ClipsInside)
-            node.Add(nameof(Escape.Engine.Ui.ScrollView)).Set("Horizontal", false).Set("Vertical", false).Set("ClipsChildren", true);
-        if (thing.Tap is NoTap)
-            return;
-        node.Add("BoxHitArea");
-        switch (thing.Tap)
-        {
-            case MoveTap move:
-                Handler(node, "TapCameraMove", vp).Set("MovePositionName", move.Target);
-                break;
-            case MessageTap message:
-                Handler(node, "TapMessageShow", vp).Set("messageKey", message.Key);
-                break;
-            case PickUpTap pick:
-                Handler(node, "TapItemGet", vp)
-                    .Set("itemId", pick.ItemId)
-                    .Set("showOnUnlock", Json.Refs(Refs(pick.Show, vp)))
-                    .Set("hideOnUnlock", Json.Refs(Refs(pick.Hide, vp)))
-                    .Set("coverOnItemObtained", Json.Refs(Refs(pick.Cover, vp)))
-                    .Set("requireConditionToAppear", pick.AppearsWhen.Length > 0)
-                    .Set("conditionSaveKey", pick.AppearsWhen);
-                _pickUps.Add(node.RefTo("TapItemGet"));
-                break;
-            case UseItemTap use:
-            {
-                var show = Refs(use.Show, vp).ToList();
-                var hide = Refs(use.Hide, vp).ToList();
-                // A use that no room content answers switches to the used look at once, and what the use uncovers (an
-                // item waiting on its "use" key) comes into view.
-                IEnumerable<EventOp> OnUse(ItemUse u) => _used.TryGetValue((vp, thing.Name, u.ItemId), out var bound) ? bound
-                    : Switch(show.Concat(PickUpsWaitingFor("use" + u.ItemId)), hide).Append(EventOp.With(node.Ref, "SetActive", false));
-                Handler(node, "TapItemUse", vp)
-                    .Set("itemUseEvents", new JsonArray(use.Uses.Select(u => (JsonNode)Json.Object(
-                        ("itemId", u.ItemId),
-                        ("onUse", Json.Event(OnUse(u))),
-                        ("removeOnUse", u.RemoveOnUse),
-                        ("conditionKey", u.ConditionKey),
-                        ("deleteIfConditionMet", u.DeleteIfConditionMet),
-                        ("useConditionKey", u.UseConditionKey))).ToArray()))
-                    .Set("showOnUse", Json.Refs(show))
-                    .Set("hideOnUse", Json.Refs(hide))
-                    .Set("initializeByOtherPlace", use.RestoredElsewhere)
-                    .Set("wrongItemEntries", new JsonArray(use.WrongItems.Select(w => (JsonNode)Json.Object(
-                        ("wrongItemId", w.ItemId), ("messageKey", w.MessageKey))).ToArray()))
-                    .Set("noItemSelectedMessageKey", use.NoItemMessage);
-                _uses.Add(node.RefTo("TapItemUse"));
-                break;
-            }
-            case InteractTap interact:
-            {
-                var show = Refs(interact.Show, vp).ToList();
-                var hide = Refs(interact.Hide, vp).ToList();
-                Handler(node, "TapObjectInteract", vp)
-                    .Set("showObjects", Json.Refs(show))
-                    .Set("hideObjects", Json.Refs(hide))
-                    .Set("unlockKey", interact.UnlockKey)
-                    // A tap that no room content answers switches to the open look at once, the item inside included.
-                    .Set("onTapEvent", Json.Event(_tapped.TryGetValue((vp, thing.Name), out var bound) ? bound
-                        : Switch(show.Concat(PickUpsWaitingFor(interact.UnlockKey)), hide).Append(EventOp.With(node.Ref, "SetActive", false))));
-                _interacts.Add(node.RefTo("TapObjectInteract"));
-                break;
-            }
-            case CycleTap cycle:
-            {
-                var states = new List<string>();
-                for (var i = 0; i < cycle.States.Count; i++)
-                {
-                    var state = node.Child(StateName(thing, i), 0, 0, thing.Box.W, thing.Box.H);
-                    state.Active = i == 0;
-                    state.Add("Image").Set("Sprite", ThingSprite(vp, StateName(thing, i))).Set("RaycastTarget", false);
-                    states.Add(state.Ref);
-                }
-                Handler(node, "CycleImageInput", vp).Set("imageStates", Json.Refs(states)).Set("inputSound", cycle.Sound);
-                break;
-            }
-            case RotateTap rotate:
-                Handler(node, "RotateImageInput", vp)
-                    .Set("target", node.Ref)
-                    .Set("rotationStep", rotate.StepDegrees)
-                    .Set("inputSound", rotate.Sound);
-                break;
-            case SlideTap slide:
-            {
-                var rect = node.Rect!.Value;
-                Handler(node, "MoveImageInput", vp)
-                    .Set("target", node.Ref)
-                    .Set("positionValues", new JsonArray(slide.Offsets.Select(o => (JsonNode)Json.Vec(rect.X + o.X, rect.Y + o.Y, 0)).ToArray()))
-                    .Set("inputSound", slide.Sound);
-                break;
-            }
-            case SequenceTap seq:
-            {
-                var button = Handler(node, "SequenceImageInput", vp)
-                    .Set("inputIndex", seq.Index)
-                    .Set("requiredItemId", seq.RequiredItemId)
-                    .Set("requiredFlagKeyForJudge", seq.RequiredFlag)
-                    .Set("judge", JudgeNode(_index.Puzzle(seq.Puzzle)!).RefTo("JudgeSequence"));
-                if (_effects.TryGetValue((vp, thing.Name), out var effect))
-                    button.Set(nameof(Escape.Game.SequenceImageInput.effectBehaviour), effect);
-                break;
-            }
-            case CheckTap check:
-                Handler(node, "JudgeMatchAllTrigger", vp)
-                    .Set("judge", JudgeNode(_index.Puzzle(check.Puzzle)!).RefTo("JudgeMatchAll"))
-                    .Set("pushSound", check.Sound);
-                break;
-        }
+            node.Add<ScrollView>().Set(nameof(ScrollView.Horizontal), false).Set(nameof(ScrollView.Vertical), false).Set(nameof(ScrollView.ClipsChildren), true);
+        emitter.Emit(new TapSite(this, placed, node), thing.Tap);
     }
 
-    // Pick-ups that appear once a flag is set; the tap that sets it in play shows them too.
-    private IEnumerable<string> PickUpsWaitingFor(string key) => _index.Things
+    /// <summary>Pick-ups that appear once the flag is set; the tap or use that sets it in play shows them too.</summary>
+    public IEnumerable<string> PickUpsWaitingFor(string key) => _index.Things
         .Where(t => t.Thing.Tap is PickUpTap { AppearsWhen.Length: > 0 } p && p.AppearsWhen == key)
         .Select(t => _thingNodes[(t.Viewpoint, t.Thing.Name)].Ref);
-
-    // The point a thing turns and scales about, in picture pixels: a turning widget turns about its own point (its
-    // middle unless it names one), hit area and all; null keeps the top-left corner.
-    private static (float X, float Y)? PivotOf(Thing thing) =>
-        thing.Tap is RotateTap rotate ? rotate.Pivot ?? (thing.Box.X + thing.Box.W / 2, thing.Box.Y + thing.Box.H / 2) : thing.Pivot;
 
     /// <summary>The data asset of an animator controller.</summary>
     public static string AnimatorAsset(string name) => "animators/" + name;
@@ -403,13 +331,12 @@ public sealed class StageFrame
     /// <summary>The object of each state picture of a cycling widget, a child of the widget.</summary>
     public static string StateName(Thing widget, int index) => widget.Name + "_" + index;
 
-    private static ComponentSpec Handler(SceneNode node, string type, string viewpoint) =>
-        node.Add(type).Set("EnableCameraPositionName", viewpoint);
+    /// <summary>Switches the shown things on and the hidden ones off, in that order.</summary>
+    public static IEnumerable<EventOp> Switch(IEnumerable<string> show, IEnumerable<string> hide) =>
+        show.Select(s => EventOp.With(s, nameof(SceneObject.SetActive), true)).Concat(hide.Select(h => EventOp.With(h, nameof(SceneObject.SetActive), false)));
 
-    private static IEnumerable<EventOp> Switch(IEnumerable<string> show, IEnumerable<string> hide) =>
-        show.Select(s => EventOp.With(s, "SetActive", true)).Concat(hide.Select(h => EventOp.With(h, "SetActive", false)));
-
-    private IEnumerable<string> Refs(IEnumerable<string> names, string viewpoint)
+    /// <summary>References to the things (or panels) a show or hide list names, looked up on the viewpoint first.</summary>
+    public IEnumerable<string> Refs(IEnumerable<string> names, string viewpoint)
     {
         foreach (var name in names)
         {
@@ -424,36 +351,11 @@ public sealed class StageFrame
 
     private void AddJudge(Puzzle puzzle)
     {
-        var node = JudgeNode(puzzle);
-        var widgets = puzzle.Widgets.Select(w => _thingNodes[(puzzle.Viewpoint, w)]).ToList();
         // A judge whose restore no room content answers puts the solved look back itself.
         var solvedLook = Json.Event(_restored.TryGetValue(puzzle.SaveKey, out var restore) ? restore
             : Switch(Refs(puzzle.SolvedShow, puzzle.Viewpoint), Refs(puzzle.SolvedHide, puzzle.Viewpoint)));
-        var judge = node.Add(puzzle.Judge == JudgeKind.MatchAll ? "JudgeMatchAll" : "JudgeSequence");
-        if (_solved.TryGetValue(puzzle.SaveKey, out var solved))
-            judge.Set(nameof(Escape.Game.JudgeMatchAll.OnCorrectEvent), Json.Event(solved));
-        if (puzzle.Judge == JudgeKind.MatchAll)
-        {
-            judge
-                .Set("OnLoadSolvedState", solvedLook)
-                .Set("InputObjects", Json.Refs(widgets.Select(w => w.RefTo("IInputElement"))))
-                .Set("AnswerIndexes", Json.Ints(puzzle.Answer))
-                .Set("SaveKey", puzzle.SaveKey)
-                .Set("openPositionName", Json.Strings([puzzle.Viewpoint]))
-                .Set("requiredFlagKeyForJudge", puzzle.RequiredFlag)
-                .Set("useExternalTrigger", puzzle.CheckedByButton)
-                .Set("usedItemId", puzzle.UsedItemId);
-            return;
-        }
-        var buttons = _index.Things
-            .Where(t => t.Thing.Tap is SequenceTap s && s.Puzzle == puzzle.SaveKey)
-            .Select(t => _thingNodes[(t.Viewpoint, t.Thing.Name)].RefTo("SequenceImageInput"));
-        judge
-            .Set("OnLoadSolvedState", solvedLook)
-            .Set("SaveKey", puzzle.SaveKey)
-            .Set("correctSequence", Json.Ints(puzzle.Answer))
-            .Set("inputButtons", Json.Refs(buttons))
-            .Set("usedItemId", puzzle.UsedItemId);
+        var onCorrect = _solved.TryGetValue(puzzle.SaveKey, out var solved) ? Json.Event(solved) : null;
+        JudgeEmitters.For(puzzle.Judge).Emit(this, puzzle, JudgeNode(puzzle), solvedLook, onCorrect);
     }
 
     private void AddNavigator(SceneNode canvas, SceneNode panels)
@@ -462,53 +364,53 @@ public sealed class StageFrame
         SceneNode Cursor(string name, Area box, string sprite)
         {
             var cursor = nav.Child(name, box.X, StageLayout.RoomTop + box.Y, box.W, box.H);
-            cursor.Add("Image").Set("Sprite", sprite);
-            cursor.Add("Button");
+            cursor.Add<Image>().Set(nameof(Image.Sprite), sprite);
+            cursor.Add<Button>();
             return cursor;
         }
         var left = Cursor("LeftCursor", StageLayout.LeftCursor, "house/ui/cursor_left");
         var right = Cursor("RightCursor", StageLayout.RightCursor, "house/ui/cursor_right");
         var under = Cursor("UnderCursor", StageLayout.UnderCursor, "house/ui/cursor_under");
-        nav.Add("CameraManager")
-            .Set("cameraPositionDatas", Json.Strings(_index.House.Viewpoints.Select(v => Json.Asset("viewpoints/" + v.Name))))
-            .Set("LeftCursor", left.Ref)
-            .Set("RightCursor", right.Ref)
-            .Set("UnderCursor", under.Ref)
-            .Set("Panels", panels.Ref)
-            .Set("conditionalInitialPositions", new JsonArray(_index.House.ConditionalStarts
-                .Select(s => (JsonNode)Json.Object(("flagKey", s.FlagKey), ("cameraPosition", s.Viewpoint))).ToArray()));
+        nav.Add<CameraManager>()
+            .Set(nameof(CameraManager.cameraPositionDatas), Json.Strings(_index.House.Viewpoints.Select(v => Json.Asset("viewpoints/" + v.Name))))
+            .Set(nameof(CameraManager.LeftCursor), left.Ref)
+            .Set(nameof(CameraManager.RightCursor), right.Ref)
+            .Set(nameof(CameraManager.UnderCursor), under.Ref)
+            .Set(nameof(CameraManager.Panels), panels.Ref)
+            .Set(nameof(CameraManager.conditionalInitialPositions), new JsonArray(_index.House.ConditionalStarts
+                .Select(s => (JsonNode)Json.Object((nameof(CameraManager.ConditionalCameraStart.flagKey), s.FlagKey), (nameof(CameraManager.ConditionalCameraStart.cameraPosition), s.Viewpoint))).ToArray()));
     }
 
     // The top bar's buttons; the menus add their clicks.
     private static (SceneNode Menu, SceneNode Hint) AddTopBar(SceneNode canvas)
     {
         var bar = canvas.Child("TopBar", 0, 0, StageLayout.CanvasWidth, StageLayout.TopBarHeight);
-        bar.Add("Image").Set("Sprite", "house/ui/top_bar");
+        bar.Add<Image>().Set(nameof(Image.Sprite), "house/ui/top_bar");
         var menu = bar.Child("MenuButton", 20, 20, 120, 120);
-        menu.Add("Image").Set("Sprite", "house/ui/menu");
+        menu.Add<Image>().Set(nameof(Image.Sprite), "house/ui/menu");
         var hint = bar.Child("HintButton", 940, 20, 120, 120);
-        hint.Add("Image").Set("Sprite", "house/ui/hint");
+        hint.Add<Image>().Set(nameof(Image.Sprite), "house/ui/hint");
         return (menu, hint);
     }
 
     private static void AddInventoryBar(SceneNode canvas)
     {
         var bar = canvas.Child("InventoryBar", 0, StageLayout.BarTop, StageLayout.CanvasWidth, StageLayout.BarHeight);
-        bar.Add("Image").Set("Sprite", "house/ui/bar");
+        bar.Add<Image>().Set(nameof(Image.Sprite), "house/ui/bar");
         var viewport = bar.Child("Viewport", 20, 15, 1040, 170);
         var content = viewport.Child("Content", 0, 0, 1040, 170);
         var templates = bar.Child("Templates");
         var slot = templates.Child("ItemSlot", 0, 0, 170, 170).Inactive();
-        bar.Add("ItemUIController").Set("contentParent", content.Ref).Set("scrollViewController", bar.RefTo("ItemScrollViewController"));
-        bar.Add("ItemScrollViewController").Set("contentParent", content.Ref).Set("itemUIPrefab", slot.Ref);
+        bar.Add<ItemUIController>().Set(nameof(ItemUIController.contentParent), content.Ref).Set(nameof(ItemUIController.scrollViewController), bar.RefTo<ItemScrollViewController>());
+        bar.Add<ItemScrollViewController>().Set(nameof(ItemScrollViewController.contentParent), content.Ref).Set(nameof(ItemScrollViewController.itemUIPrefab), slot.Ref);
         // The viewport's own picture is clear: it is there so a drag anywhere on the row scrolls it.
-        viewport.Add("Image").Set("Color", "#00000000");
-        viewport.Add("ScrollView").Set("Content", content.Ref).Set("Horizontal", true).Set("Vertical", false);
-        content.Add("RowLayout").Set("Spacing", 16f).Set("ChildAlignment", "Left").Set("FitContent", true);
-        slot.Add("Image").Set("Sprite", "house/ui/slot");
-        slot.Add("TapItemImage");
-        slot.Child("ItemImage", 15, 15, 140, 140).Add("Image").Set("PreserveAspect", true).Set("RaycastTarget", false);
-        slot.Child("Outline", 0, 0, 170, 170).Inactive().Add("Image").Set("Sprite", "house/ui/outline").Set("RaycastTarget", false);
+        viewport.Add<Image>().Set(nameof(Image.Color), "#00000000");
+        viewport.Add<ScrollView>().Set(nameof(ScrollView.Content), content.Ref).Set(nameof(ScrollView.Horizontal), true).Set(nameof(ScrollView.Vertical), false);
+        content.Add<RowLayout>().Set(nameof(RowLayout.Spacing), 16f).Set(nameof(RowLayout.ChildAlignment), "Left").Set(nameof(RowLayout.FitContent), true);
+        slot.Add<Image>().Set(nameof(Image.Sprite), "house/ui/slot");
+        slot.Add<TapItemImage>();
+        slot.Child("ItemImage", 15, 15, 140, 140).Add<Image>().Set(nameof(Image.PreserveAspect), true).Set(nameof(Image.RaycastTarget), false);
+        slot.Child("Outline", 0, 0, 170, 170).Inactive().Add<Image>().Set(nameof(Image.Sprite), "house/ui/outline").Set(nameof(Image.RaycastTarget), false);
     }
 
     // Above everything but the message box; it leaves the inventory bar uncovered, so another item can be
@@ -518,40 +420,40 @@ public sealed class StageFrame
         var view = canvas.Child("ItemDetail", 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
         var panel = view.Child("Panel", 0, 0, StageLayout.CanvasWidth, StageLayout.BarTop).Inactive();
         var background = panel.Child("Background", 0, 0, StageLayout.CanvasWidth, StageLayout.BarTop);
-        background.Add("Image").Set("Color", "#2e2620e0");
+        background.Add<Image>().Set(nameof(Image.Color), "#2e2620e0");
         var name = panel.Child("Name", 60, 190, 960, 120);
-        name.Add("Text").Set("FontSize", 60f).Set("Color", "#fbf4e6").Set("Bold", true).Set("RaycastTarget", false);
+        name.Add<Text>().Set(nameof(Text.FontSize), 60f).Set(nameof(Text.Color), "#fbf4e6").Set(nameof(Text.Bold), true).Set(nameof(Text.RaycastTarget), false);
         var baseView = panel.Child("BaseView", 140, 340, 800, 1000);
         var baseImage = baseView.Child("BaseImage", 0, 0, 800, 800);
-        baseImage.Add("Image").Set("PreserveAspect", true);
-        baseImage.Add("Button").Set("OnClick", Json.Event(EventOp.Call(view.RefTo("ItemDetailUI"), "TryJoinWithCurrentItem")));
+        baseImage.Add<Image>().Set(nameof(Image.PreserveAspect), true);
+        baseImage.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(view.RefTo<ItemDetailUI>(), nameof(ItemDetailUI.TryJoinWithCurrentItem))));
         var hotspots = baseView.Child("Hotspots", 0, 840, 800, 140);
-        hotspots.Add("RowLayout").Set("Spacing", 30f).Set("ChildAlignment", "Center");
+        hotspots.Add<RowLayout>().Set(nameof(RowLayout.Spacing), 30f).Set(nameof(RowLayout.ChildAlignment), "Center");
         var zoomView = panel.Child("ZoomView", 140, 340, 800, 800).Inactive();
         var zoomImage = zoomView.Child("ZoomImage", 0, 0, 800, 800);
-        zoomImage.Add("Image").Set("PreserveAspect", true);
+        zoomImage.Add<Image>().Set(nameof(Image.PreserveAspect), true);
         var close = panel.Child("CloseButton", 920, 190, 120, 120);
-        close.Add("Image").Set("Sprite", "house/ui/close");
-        close.Add("Button").Set("OnClick", Json.Event(EventOp.Call(view.RefTo("ItemDetailUI"), "Hide")));
+        close.Add<Image>().Set(nameof(Image.Sprite), "house/ui/close");
+        close.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(view.RefTo<ItemDetailUI>(), nameof(ItemDetailUI.Hide))));
         var back = panel.Child("BackButton", 40, 190, 120, 120).Inactive();
-        back.Add("Image").Set("Sprite", "house/ui/back");
-        back.Add("Button").Set("OnClick", Json.Event(EventOp.Call(view.RefTo("ItemDetailUI"), "BackToBase")));
+        back.Add<Image>().Set(nameof(Image.Sprite), "house/ui/back");
+        back.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(view.RefTo<ItemDetailUI>(), nameof(ItemDetailUI.BackToBase))));
         var templates = view.Child("Templates");
         var hotspot = templates.Child("ZoomHotspot", 0, 0, 260, 120).Inactive();
-        hotspot.Add("Image").Set("Sprite", "house/ui/zoom");
-        hotspot.Add("Button");
-        view.Add("ItemDetailUI")
-            .Set("panelRoot", panel.Ref)
-            .Set("backgroundPanel", background.Ref)
-            .Set("baseView", baseView.Ref)
-            .Set("baseImage", baseImage.RefTo("Image"))
-            .Set("nameLabel", name.RefTo("Text"))
-            .Set("zoomView", zoomView.Ref)
-            .Set("zoomImage", zoomImage.RefTo("Image"))
-            .Set("closeButton", close.Ref)
-            .Set("backButton", back.Ref)
-            .Set("hotspotParent", hotspots.Ref)
-            .Set("upperUIs", Json.Refs(upper.Select(u => u.Ref)));
+        hotspot.Add<Image>().Set(nameof(Image.Sprite), "house/ui/zoom");
+        hotspot.Add<Button>();
+        view.Add<ItemDetailUI>()
+            .Set(nameof(ItemDetailUI.panelRoot), panel.Ref)
+            .Set(nameof(ItemDetailUI.backgroundPanel), background.Ref)
+            .Set(nameof(ItemDetailUI.baseView), baseView.Ref)
+            .Set(nameof(ItemDetailUI.baseImage), baseImage.RefTo<Image>())
+            .Set(nameof(ItemDetailUI.nameLabel), name.RefTo<Text>())
+            .Set(nameof(ItemDetailUI.zoomView), zoomView.Ref)
+            .Set(nameof(ItemDetailUI.zoomImage), zoomImage.RefTo<Image>())
+            .Set(nameof(ItemDetailUI.closeButton), close.Ref)
+            .Set(nameof(ItemDetailUI.backButton), back.Ref)
+            .Set(nameof(ItemDetailUI.hotspotParent), hotspots.Ref)
+            .Set(nameof(ItemDetailUI.upperUIs), Json.Refs(upper.Select(u => u.Ref)));
     }
 
     private void AddMessageBox(SceneNode canvas)
@@ -560,21 +462,21 @@ public sealed class StageFrame
         // The close panel lies under the box and takes a tap anywhere, the box included.
         var close = FullScreen(message, "ClosePanel", "#2e262060").Inactive();
         var box = message.Child("MessageBox", 60, StageLayout.RoomTop + 1040, 960, 360).Inactive();
-        box.Add("Image").Set("Sprite", "house/ui/message_box").Set("RaycastTarget", false);
+        box.Add<Image>().Set(nameof(Image.Sprite), "house/ui/message_box").Set(nameof(Image.RaycastTarget), false);
         var text = box.Child("Text", 50, 40, 860, 280);
-        text.Add("Text").Set("FontSize", 50f).Set("Color", "#4a3b2e").Set("Alignment", "Left").Set("RaycastTarget", false);
-        message.Add("MessageManager")
-            .Set("Message", box.Ref)
-            .Set("ClosePanel", close.Ref)
-            .Set("messageDisplay", text.RefTo("Text"))
-            .Set("localizedStringTable", _index.House.MessageTable);
-        close.Add("Button").Set("OnClick", Json.Event(EventOp.Call(message.RefTo("MessageManager"), "CloseMessage")));
+        text.Add<Text>().Set(nameof(Text.FontSize), 50f).Set(nameof(Text.Color), "#4a3b2e").Set(nameof(Text.Alignment), "Left").Set(nameof(Text.RaycastTarget), false);
+        message.Add<MessageManager>()
+            .Set(nameof(MessageManager.Message), box.Ref)
+            .Set(nameof(MessageManager.ClosePanel), close.Ref)
+            .Set(nameof(MessageManager.messageDisplay), text.RefTo<Text>())
+            .Set(nameof(MessageManager.localizedStringTable), _index.House.MessageTable);
+        close.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(message.RefTo<MessageManager>(), nameof(MessageManager.CloseMessage))));
     }
 
     private static SceneNode FullScreen(SceneNode parent, string name, string colour)
     {
         var node = parent.Child(name, 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight);
-        node.Add("Image").Set("Color", colour);
+        node.Add<Image>().Set(nameof(Image.Color), colour);
         return node;
     }
 }

@@ -1,3 +1,5 @@
+using Escape.Engine.Ui;
+using Escape.Game;
 using Escape.Tools.HouseGen.Art.Story;
 using static Escape.Tools.HouseGen.Scene.ScreenParts;
 
@@ -20,56 +22,56 @@ public static class TitleFrame
         var canvas = Canvas(doc, "#9FCBE0");
         FullPicture(canvas, "Background", ScreenArt.Title);
         var controller = canvas.Child("Title");
-        EventOp On(string type, string op) => EventOp.Call(controller.RefTo(type), op);
+        EventOp On<T>(string op) => EventOp.Call(controller.RefTo<T>(), op);
 
         var plaque = canvas.Child("Plaque", 70, 80, ScreenControls.PlaqueW, ScreenControls.PlaqueH);
-        plaque.Add("Image").Set("Sprite", ScreenArt.Plaque).Set("RaycastTarget", false);
+        plaque.Add<Image>().Set(nameof(Image.Sprite), ScreenArt.Plaque).Set(nameof(Image.RaycastTarget), false);
         var title = Label(plaque, "TitleText", 60, 60, ScreenControls.PlaqueW - 120, 150, 96, Ink, bold: true);
 
-        var newGame = WoodButton(canvas, "NewGameButton", 220, 1320, small: false, On("StartNewGame", "OnClick"));
-        newGame.Children[0].Add("LocalizedLabel").Set("table", Table).Set("entryKey", "newGame");
-        var cont = WoodButton(canvas, "ContinueButton", 220, 1500, small: false, On("LoadGame", "MoveToGameScene"));
-        cont.Children[0].Add("LocalizedLabel").Set("table", Table).Set("entryKey", "continue");
+        var newGame = WoodButton(canvas, "NewGameButton", 220, 1320, small: false, On<StartNewGame>(nameof(StartNewGame.OnClick)));
+        newGame.Children[0].Add<LocalizedLabel>().Set(nameof(LocalizedLabel.table), Table).Set(nameof(LocalizedLabel.entryKey), "newGame");
+        var cont = WoodButton(canvas, "ContinueButton", 220, 1500, small: false, On<LoadGame>(nameof(LoadGame.MoveToGameScene)));
+        cont.Children[0].Add<LocalizedLabel>().Set(nameof(LocalizedLabel.table), Table).Set(nameof(LocalizedLabel.entryKey), "continue");
 
-        var (musicOn, musicOff) = SwitchButton(canvas, "MusicButton", 60, ScreenArt.MusicOn, ScreenArt.MusicOff, On("TitleManagement", "BGMVolumeChange"));
-        var (effectsOn, effectsOff) = SwitchButton(canvas, "EffectsButton", 230, ScreenArt.EffectsOn, ScreenArt.EffectsOff, On("TitleManagement", "SEVolumeChange"));
+        var (musicOn, musicOff) = SwitchButton(canvas, "MusicButton", 60, ScreenArt.MusicOn, ScreenArt.MusicOff, On<TitleManagement>(nameof(TitleManagement.BGMVolumeChange)));
+        var (effectsOn, effectsOff) = SwitchButton(canvas, "EffectsButton", 230, ScreenArt.EffectsOn, ScreenArt.EffectsOff, On<TitleManagement>(nameof(TitleManagement.SEVolumeChange)));
         var chat = RoundButton(canvas, "ChatButton", 710, 1730, ScreenArt.ChatLink);
         var social = RoundButton(canvas, "SocialButton", 880, 1730, ScreenArt.SocialLink);
 
         // Above the buttons, taking every tap while it is up.
         var confirmation = canvas.Child("Confirmation", 0, 0, StageLayout.CanvasWidth, StageLayout.CanvasHeight).Inactive();
-        confirmation.Add("Image").Set("Color", "#2e2620a0");
+        confirmation.Add<Image>().Set(nameof(Image.Color), "#2e2620a0");
         var card = confirmation.Child("Card", 80, 640, ScreenControls.CardW, ScreenControls.CardH);
-        card.Add("Image").Set("Sprite", ScreenArt.Card).Set("RaycastTarget", false);
+        card.Add<Image>().Set(nameof(Image.Sprite), ScreenArt.Card).Set(nameof(Image.RaycastTarget), false);
         var question = Label(card, "Question", 70, 70, ScreenControls.CardW - 140, 270, 54, Ink);
-        question.Get("Text").Set("LineSpacing", 1.25f);
-        var yes = WoodButton(card, "YesButton", 90, 390, small: true, On("StartNewGame", "TapYesButton"));
-        var no = WoodButton(card, "NoButton", ScreenControls.CardW - 90 - ScreenControls.SmallW, 390, small: true, On("StartNewGame", "TapNoButton"));
+        question.Get(nameof(Text)).Set(nameof(Text.LineSpacing), 1.25f);
+        var yes = WoodButton(card, "YesButton", 90, 390, small: true, On<StartNewGame>(nameof(StartNewGame.TapYesButton)));
+        var no = WoodButton(card, "NoButton", ScreenControls.CardW - 90 - ScreenControls.SmallW, 390, small: true, On<StartNewGame>(nameof(StartNewGame.TapNoButton)));
 
         var (loading, bar) = LoadingPanel(canvas);
 
-        controller.Add("TitleManagement")
-            .Set("GO_TitleText", title.Ref)
-            .Set("GO_ConfirmationText", question.Ref)
-            .Set("GO_ConfirmationButtonYesText", yes.Children[0].Ref)
-            .Set("GO_ConfirmationButtonNoText", no.Children[0].Ref)
-            .Set("bgmName", "BGM1")
-            .Set("BGM_ON", musicOn.Ref)
-            .Set("BGM_OFF", musicOff.Ref)
-            .Set("SE_ON", effectsOn.Ref)
-            .Set("SE_OFF", effectsOff.Ref)
-            .Set("LineButton", chat.RefTo("Button"))
-            .Set("XButton", social.RefTo("Button"))
-            .Set("lineUrl", ChatAddress)
-            .Set("xUrl", SocialAddress);
-        controller.Add("StartNewGame")
-            .Set("Confirmation", confirmation.Ref)
-            .Set("LoadGameButton", cont.Ref)
-            .Set("_loadingUI", loading.Ref)
-            .Set("_slider", bar.RefTo("Slider"));
-        controller.Add("LoadGame")
-            .Set("_loadingUI", loading.Ref)
-            .Set("_slider", bar.RefTo("Slider"));
+        controller.Add<TitleManagement>()
+            .Set(nameof(TitleManagement.GO_TitleText), title.Ref)
+            .Set(nameof(TitleManagement.GO_ConfirmationText), question.Ref)
+            .Set(nameof(TitleManagement.GO_ConfirmationButtonYesText), yes.Children[0].Ref)
+            .Set(nameof(TitleManagement.GO_ConfirmationButtonNoText), no.Children[0].Ref)
+            .Set(nameof(TitleManagement.bgmName), "BGM1")
+            .Set(nameof(TitleManagement.BGM_ON), musicOn.Ref)
+            .Set(nameof(TitleManagement.BGM_OFF), musicOff.Ref)
+            .Set(nameof(TitleManagement.SE_ON), effectsOn.Ref)
+            .Set(nameof(TitleManagement.SE_OFF), effectsOff.Ref)
+            .Set(nameof(TitleManagement.LineButton), chat.RefTo<Button>())
+            .Set(nameof(TitleManagement.XButton), social.RefTo<Button>())
+            .Set(nameof(TitleManagement.lineUrl), ChatAddress)
+            .Set(nameof(TitleManagement.xUrl), SocialAddress);
+        controller.Add<StartNewGame>()
+            .Set(nameof(StartNewGame.Confirmation), confirmation.Ref)
+            .Set(nameof(StartNewGame.LoadGameButton), cont.Ref)
+            .Set(LoadingPanelField, loading.Ref)
+            .Set(LoadingBarField, bar.RefTo<Slider>());
+        controller.Add<LoadGame>()
+            .Set(LoadingPanelField, loading.Ref)
+            .Set(LoadingBarField, bar.RefTo<Slider>());
         return doc;
     }
 
@@ -77,12 +79,12 @@ public static class TitleFrame
     private static (SceneNode On, SceneNode Off) SwitchButton(SceneNode canvas, string name, float x, string onSprite, string offSprite, EventOp onClick)
     {
         var node = canvas.Child(name, x, 1730, ScreenControls.RoundSize, ScreenControls.RoundSize);
-        node.Add("Image").Set("Color", "#00000000");
-        node.Add("Button").Set("OnClick", Json.Event(onClick));
+        node.Add<Image>().Set(nameof(Image.Color), "#00000000");
+        node.Add<Button>().Set(nameof(Button.OnClick), Json.Event(onClick));
         var on = node.Child("On", 0, 0, ScreenControls.RoundSize, ScreenControls.RoundSize);
-        on.Add("Image").Set("Sprite", onSprite).Set("RaycastTarget", false);
+        on.Add<Image>().Set(nameof(Image.Sprite), onSprite).Set(nameof(Image.RaycastTarget), false);
         var off = node.Child("Off", 0, 0, ScreenControls.RoundSize, ScreenControls.RoundSize).Inactive();
-        off.Add("Image").Set("Sprite", offSprite).Set("RaycastTarget", false);
+        off.Add<Image>().Set(nameof(Image.Sprite), offSprite).Set(nameof(Image.RaycastTarget), false);
         return (on, off);
     }
 }

@@ -96,19 +96,6 @@ public static class ToggleSwitch
     }
 }
 
-/// <summary>A slide switch in its slot, down or up.</summary>
-public static class SlideSwitch
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        var p = b.Fit(0.4f);
-        c.Rect(p, MetalDark, p.W * 0.3f);
-        c.Rect(p.Sub(0.35f, 0.08f, 0.3f, 0.84f), Ink, p.W * 0.1f);
-        var knob = state == "up" ? p.Sub(0.08f, 0.06f, 0.84f, 0.36f) : p.Sub(0.08f, 0.58f, 0.84f, 0.36f);
-        Parts.Panel(c, knob, state == "up" ? Green : Shade(Paper, 0.9f), p.W * 0.15f);
-    }
-}
-
 public static class IndicatorLamp
 {
     public static void Draw(SvgCanvas c, Box b, string state)
@@ -154,35 +141,6 @@ public static class StoveKnob
             c.Circle(s.CX, s.CY, s.W * 0.31f, MetalDark);
             c.Rect(s.CX - s.W * 0.05f, s.CY - s.W * 0.3f, s.W * 0.1f, s.W * 0.3f, Paper, s.W * 0.03f);
         }
-    }
-}
-
-/// <summary>A clock hand for the turnable hands, pointing up from a pivot at the box's bottom centre.</summary>
-public static class ClockHand
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        var w = MathF.Min(b.W, b.H * (state == "minute" ? 0.08f : 0.14f));
-        var path = new PathBuilder().M(b.CX - w / 2, b.Bottom - w / 2).L(b.CX - w * 0.3f, b.Y + w).L(b.CX, b.Y).L(b.CX + w * 0.3f, b.Y + w).L(b.CX + w / 2, b.Bottom - w / 2).Z();
-        c.Path(path, Ink);
-        c.Circle(b.CX, b.Bottom - w / 2, w / 2, Red);
-    }
-}
-
-/// <summary>A pendulum: rod from the top centre and a brass disc bearing symbols ("default:star triangle square circle").</summary>
-public static class Pendulum
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        var r = MathF.Min(b.W / 2, b.H * 0.3f);
-        var cy = b.Bottom - r;
-        c.Line(b.CX, b.Y + b.W * 0.04f, b.CX, cy, Dark(Brass), b.W * 0.08f);
-        c.Circle(b.CX, cy, r, Dark(Brass));
-        c.Circle(b.CX, cy - r * 0.04f, r * 0.94f, Brass);
-        // Up to four symbols read like text: top row left to right, then the bottom row.
-        var tokens = Symbols.Tokens(ArtKit.StateValue(state, ""));
-        for (var i = 0; i < tokens.Length && i < 4; i++)
-            Symbols.Draw(c, tokens[i], b.CX + (i % 2 == 0 ? -1 : 1) * r * 0.36f, cy + (i < 2 ? -1 : 1) * r * 0.36f, r * 0.28f, Ink);
     }
 }
 

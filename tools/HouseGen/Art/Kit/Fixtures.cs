@@ -65,11 +65,6 @@ public static class Door
     }
 }
 
-public static class FrontDoor
-{
-    public static void Draw(SvgCanvas c, Box b, string state) => Door.Draw(c, b, state, Teal, true);
-}
-
 /// <summary>A glass sliding door (the veranda): two framed panes; open slides the right pane behind the left.</summary>
 public static class SlidingDoor
 {
@@ -131,58 +126,6 @@ public static class Window
     }
 }
 
-/// <summary>Stairs going up, seen from their foot: treads and risers narrowing upwards, a handrail on the right.</summary>
-public static class Stairs
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        const int steps = 7;
-        for (var i = 0; i < steps; i++)
-        {
-            var t0 = (float)i / steps;
-            var t1 = (float)(i + 1) / steps;
-            var y0 = b.Bottom - b.H * t1;
-            var h = b.H / steps;
-            var shrink0 = 0.25f * t0;
-            var shrink1 = 0.25f * t1;
-            c.Polygon(Dark(Wood), (b.X + b.W * shrink0, y0 + h), (b.Right - b.W * shrink0, y0 + h), (b.Right - b.W * shrink1, y0 + h * 0.35f), (b.X + b.W * shrink1, y0 + h * 0.35f));
-            c.Polygon(WoodLight, (b.X + b.W * shrink1, y0 + h * 0.35f), (b.Right - b.W * shrink1, y0 + h * 0.35f), (b.Right - b.W * shrink1, y0), (b.X + b.W * shrink1, y0));
-        }
-        var rail = new PathBuilder().M(b.Right - b.W * 0.04f, b.Bottom - b.H * 0.25f).L(b.Right - b.W * 0.27f, b.Y + b.H * 0.02f);
-        c.StrokePath(rail, WoodDark, b.Min * 0.035f);
-        for (var i = 0; i < 4; i++)
-        {
-            var t = i / 4f;
-            var x = b.Right - b.W * (0.04f + 0.23f * t);
-            var y = b.Bottom - b.H * (0.25f + 0.73f * t);
-            c.Line(x, y, x, y + b.H * 0.18f, WoodDark, b.Min * 0.015f);
-        }
-    }
-}
-
-/// <summary>The breaker box: a grey panel with small switches and a big main lever, down (off) or up (on).</summary>
-public static class Breaker
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        Parts.Panel(c, b, "#D9D6CE", b.Min * 0.05f);
-        var on = state == "on";
-        var row = b.Sub(0.08f, 0.55f, 0.84f, 0.3f);
-        for (var i = 0; i < 5; i++)
-        {
-            var s = row.Sub(i / 5f + 0.02f, 0, 0.16f, 1);
-            c.Rect(s, "#BFBBB1", s.W * 0.15f);
-            c.Rect(s.Sub(0.25f, 0.2f, 0.5f, 0.3f), on ? Shade(Green, 0.9f) : MetalDark, s.W * 0.1f);
-        }
-        var main = b.Sub(0.32f, 0.08f, 0.36f, 0.38f);
-        c.Rect(main, "#BFBBB1", main.W * 0.1f);
-        c.Rect(main.Sub(0.35f, 0.1f, 0.3f, 0.8f), MetalDark, main.W * 0.1f);
-        var lever = on ? main.Sub(0.2f, 0.08f, 0.6f, 0.3f) : main.Sub(0.2f, 0.62f, 0.6f, 0.3f);
-        Parts.Panel(c, lever, on ? Green : Red, lever.H * 0.25f);
-        c.Circle(b.X + b.W * 0.12f, b.Y + b.H * 0.14f, b.Min * 0.05f, on ? FlameCore : MetalDark);
-    }
-}
-
 /// <summary>A home telephone: handset, a small display and a 3 x 3 keypad (1-9); "message" shows a heart and an open lock.</summary>
 public static class Phone
 {
@@ -210,26 +153,3 @@ public static class Phone
     }
 }
 
-/// <summary>A letter box on the wall; open shows the flap down and letters inside.</summary>
-public static class Mailbox
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        Parts.Panel(c, b, Red, b.Min * 0.1f);
-        var flap = b.Sub(0.1f, 0.12f, 0.8f, 0.25f);
-        if (state == "open")
-        {
-            var inside = b.Sub(0.1f, 0.12f, 0.8f, 0.5f);
-            c.Rect(inside, Darker(Red), b.Min * 0.04f);
-            c.Rect(inside.Sub(0.1f, 0.15f, 0.7f, 0.5f), Paper, 2);
-            c.Rect(inside.Sub(0.25f, 0.3f, 0.65f, 0.45f), "#F1E4C8", 2);
-            c.Rect(b.Sub(0.1f, 0.62f, 0.8f, 0.14f), Dark(Red), b.Min * 0.04f);
-        }
-        else
-        {
-            c.Rect(flap, Dark(Red), b.Min * 0.04f);
-            c.Rect(flap.Sub(0.1f, 0.4f, 0.8f, 0.2f), Darker(Red), 2);
-        }
-        c.Text(b.CX, b.Y + b.H * 0.9f, "POST", MathF.Min(b.H * 0.12f, b.W * 0.3f), White, "middle", true);
-    }
-}

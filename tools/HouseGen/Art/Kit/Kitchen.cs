@@ -98,21 +98,6 @@ public static class Pot
     }
 }
 
-public static class Kettle
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        var p = b.Fit(1.2f);
-        c.StrokePath(new PathBuilder().M(p.X + p.W * 0.3f, p.Y + p.H * 0.35f).Q(p.CX, p.Y + p.W * 0.03f, p.X + p.W * 0.7f, p.Y + p.H * 0.35f), Ink, p.W * 0.05f);
-        c.Polygon(Dark(Teal), (p.X + p.W * 0.72f, p.Y + p.H * 0.62f), (p.Right, p.Y + p.H * 0.38f), (p.Right - p.W * 0.02f, p.Y + p.H * 0.34f), (p.X + p.W * 0.7f, p.Y + p.H * 0.5f));
-        var body = new PathBuilder().M(p.X + p.W * 0.3f, p.Y + p.H * 0.35f).L(p.X + p.W * 0.7f, p.Y + p.H * 0.35f)
-            .Q(p.X + p.W * 0.88f, p.Bottom, p.X + p.W * 0.78f, p.Bottom).L(p.X + p.W * 0.22f, p.Bottom).Q(p.X + p.W * 0.12f, p.Bottom, p.X + p.W * 0.3f, p.Y + p.H * 0.35f).Z();
-        c.Path(body, Teal);
-        c.Rect(p.Sub(0.2f, 0.92f, 0.6f, 0.08f), Dark(Teal), 3);
-        c.Ellipse(p.CX, p.Y + p.H * 0.33f, p.W * 0.12f, p.H * 0.04f, Dark(Teal));
-    }
-}
-
 /// <summary>A kitchen sink counter with a tap.</summary>
 public static class Sink
 {
@@ -132,36 +117,6 @@ public static class Sink
             Parts.Panel(c, d, Shade(White, 0.96f), 4);
             Parts.Handle(c, i == 0 ? d.Right - d.W * 0.1f : d.X + d.W * 0.1f, d.Y + d.H * 0.2f, d.W * 0.05f, d.H * 0.2f, MetalDark);
         }
-    }
-}
-
-/// <summary>A fridge with freezer on top; open shows lit shelves.</summary>
-public static class Fridge
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        Parts.FloorShadow(c, b);
-        var body = b.Sub(0, 0, 1, 0.97f);
-        Parts.Panel(c, body, "#E7EEEC", b.Min * 0.06f);
-        var upper = body.Sub(0.04f, 0.03f, 0.92f, 0.3f);
-        var lower = body.Sub(0.04f, 0.36f, 0.92f, 0.6f);
-        Parts.Panel(c, upper, "#EEF3F1", b.Min * 0.04f);
-        Parts.Handle(c, upper.X + upper.W * 0.1f, upper.Bottom - upper.H * 0.3f, upper.W * 0.05f, upper.H * 0.35f, MetalDark);
-        if (state == "open")
-        {
-            c.Rect(lower, "#F7F6E8", b.Min * 0.03f);
-            for (var i = 1; i < 3; i++)
-                c.Rect(lower.X, lower.Y + lower.H * i / 3f, lower.W, lower.H * 0.02f, Glass);
-            c.Rect(lower.Sub(0.1f, 0.1f, 0.2f, 0.22f), White, 4);
-            c.Rect(lower.Sub(0.1f, 0.12f, 0.2f, 0.06f), Blue);
-            c.Circle(lower.X + lower.W * 0.6f, lower.Y + lower.H * 0.58f, lower.W * 0.08f, Red);
-            c.Rect(lower.Sub(0.55f, 0.72f, 0.3f, 0.2f), Green, 6);
-            c.Rect(b.X, lower.Y, b.W * 0.05f, lower.H, "#D5DEDB");
-            return;
-        }
-        Parts.Panel(c, lower, "#EEF3F1", b.Min * 0.04f);
-        Parts.Handle(c, lower.X + lower.W * 0.1f, lower.Y + lower.H * 0.2f, lower.W * 0.05f, lower.H * 0.22f, MetalDark);
-        Note.Draw(c, lower.Sub(0.5f, 0.1f, 0.3f, 0.22f), "");
     }
 }
 

@@ -2,23 +2,9 @@ using static Escape.Tools.HouseGen.Art.Palette;
 
 namespace Escape.Tools.HouseGen.Art.Kit;
 
-/// <summary>A television: off (dark screen), on (blank glow), a programme, the race game or its result.</summary>
+/// <summary>A television's screen: off (dark), on (blank glow), a programme, the race game or its result; and the race car.</summary>
 public static class Tv
 {
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        var body = b.Sub(0, 0, 1, 0.9f);
-        Parts.Panel(c, body, "#5C6870", b.Min * 0.05f);
-        var s = ScreenBox(b);
-        DrawScreen(c, s, state);
-        c.Rect(b.Sub(0.42f, 0.9f, 0.16f, 0.06f), "#4A545B");
-        c.Rect(b.Sub(0.3f, 0.95f, 0.4f, 0.05f), "#4A545B", 3);
-        c.Circle(body.Right - body.W * 0.04f, body.Bottom - body.H * 0.05f, b.Min * 0.015f, state == "off" ? Red : Green);
-    }
-
-    /// <summary>Where the picture is, for pictures laid over the screen.</summary>
-    public static Box ScreenBox(Box b) => b.Sub(0.04f, 0.05f, 0.92f, 0.76f);
-
     public static void DrawScreen(SvgCanvas c, Box s, string state)
     {
         var value = ArtKit.StateValue(state, "");
@@ -115,32 +101,6 @@ public static class Tv
     }
 }
 
-/// <summary>A low TV stand with a glass-doored compartment; open shows the inside.</summary>
-public static class TvStand
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        Parts.FloorShadow(c, b);
-        Parts.Panel(c, b.Sub(0, 0, 1, 0.9f), WoodDark, b.Min * 0.04f);
-        c.Rect(b.Sub(0.05f, 0.9f, 0.05f, 0.1f), Darker(WoodDark));
-        c.Rect(b.Sub(0.9f, 0.9f, 0.05f, 0.1f), Darker(WoodDark));
-        var left = b.Sub(0.05f, 0.12f, 0.42f, 0.66f);
-        var right = b.Sub(0.53f, 0.12f, 0.42f, 0.66f);
-        c.Rect(left, Darker(WoodDark), 3);
-        c.Rect(left.Sub(0.05f, 0.55f, 0.9f, 0.06f), Dark(WoodDark));
-        if (state == "open")
-        {
-            c.Rect(right, Darker(WoodDark), 3);
-            c.Rect(right.X, right.Y, right.W * 0.1f, right.H, Wood);
-        }
-        else
-        {
-            Parts.Panel(c, right, Wood, 3);
-            Parts.Handle(c, right.X + right.W * 0.12f, right.CY, right.W * 0.05f, right.H * 0.3f, Brass);
-        }
-    }
-}
-
 /// <summary>A small home game console with a cassette slot and a power lamp.</summary>
 public static class GameConsole
 {
@@ -209,31 +169,6 @@ public static class AcAdapter
         c.Rect(p.Sub(0.18f, 0.12f, 0.06f, 0.18f), Metal, 2);
         c.Rect(p.Sub(0.36f, 0.12f, 0.06f, 0.18f), Metal, 2);
         c.Rect(p.Sub(0.08f, 0.84f, 0.14f, 0.1f), "#4F4F4F", 3);
-    }
-}
-
-/// <summary>A record player: case, platter (with or without a record), tone arm up or lowered onto the record.</summary>
-public static class RecordPlayer
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        var p = b.Fit(1.5f);
-        Parts.Panel(c, p.Sub(0, 0.15f, 1, 0.85f), Wood, p.Min * 0.06f);
-        c.Rect(p.Sub(0.03f, 0.19f, 0.94f, 0.7f), Shade(Wood, 0.9f), p.Min * 0.04f);
-        var r = p.H * 0.3f;
-        var (cx, cy) = (p.X + p.W * 0.4f, p.Y + p.H * 0.54f);
-        c.Circle(cx, cy, r * 1.05f, MetalDark);
-        if (state != "empty")
-            Record.Disc(c, cx, cy, r);
-        else
-            c.Circle(cx, cy, r * 0.08f, Metal);
-        var (ax, ay) = (p.X + p.W * 0.83f, p.Y + p.H * 0.3f);
-        c.Circle(ax, ay, p.Min * 0.07f, Metal);
-        var down = state == "needle_down";
-        var end = down ? (X: cx + r * 0.55f, Y: cy - r * 0.3f) : (X: ax - p.W * 0.02f, Y: p.Y + p.H * 0.82f);
-        c.Line(ax, ay, end.X, end.Y, Shade(Metal, 1.1f), p.Min * 0.035f);
-        c.Rect(end.X - p.Min * 0.04f, end.Y - p.Min * 0.03f, p.Min * 0.08f, p.Min * 0.06f, MetalDark, 2);
-        c.Circle(p.X + p.W * 0.88f, p.Y + p.H * 0.86f, p.Min * 0.03f, Brass);
     }
 }
 
@@ -313,27 +248,6 @@ public static class Ballerina
     }
 }
 
-/// <summary>A toy keyboard: white keys with black keys over them.</summary>
-public static class PianoKeyboard
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        Parts.Panel(c, b, Red, b.Min * 0.08f);
-        var keys = b.Sub(0.04f, 0.3f, 0.92f, 0.62f);
-        const int n = 8;
-        for (var i = 0; i < n; i++)
-        {
-            var k = keys.Sub(i / (float)n + 0.004f, 0, 1f / n - 0.008f, 1);
-            c.Rect(k, Shade(White, 0.88f), k.W * 0.12f);
-            c.Rect(k.X, k.Y, k.W, k.H * 0.94f, White, k.W * 0.12f);
-        }
-        foreach (var i in new[] { 1, 2, 4, 5, 6 })
-            c.Rect(keys.X + keys.W * i / n - keys.W / n * 0.3f, keys.Y, keys.W / n * 0.6f, keys.H * 0.58f, Ink, 2);
-        c.Circle(b.X + b.W * 0.1f, b.Y + b.H * 0.15f, b.Min * 0.06f, Mustard);
-        c.Circle(b.X + b.W * 0.2f, b.Y + b.H * 0.15f, b.Min * 0.06f, Teal);
-    }
-}
-
 /// <summary>A toy marimba: bars of rainbow colours, longest on the left.</summary>
 public static class Marimba
 {
@@ -355,13 +269,3 @@ public static class Marimba
     }
 }
 
-public static class Mallet
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        var s = b.Square();
-        c.Line(s.X + s.W * 0.2f, s.Bottom - s.H * 0.1f, s.X + s.W * 0.68f, s.Y + s.H * 0.32f, WoodLight, s.W * 0.07f);
-        c.Circle(s.X + s.W * 0.72f, s.Y + s.H * 0.27f, s.W * 0.2f, Dark(Red));
-        c.Circle(s.X + s.W * 0.72f, s.Y + s.H * 0.25f, s.W * 0.18f, Red);
-    }
-}

@@ -2,34 +2,6 @@ using static Escape.Tools.HouseGen.Art.Palette;
 
 namespace Escape.Tools.HouseGen.Art.Kit;
 
-public static class ToyBox
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        Parts.FloorShadow(c, b);
-        var body = b.Sub(0, 0.3f, 1, 0.7f);
-        if (state == "open")
-        {
-            var lid = b.Sub(0.02f, 0, 0.96f, 0.22f);
-            Parts.Panel(c, lid, Shade(Mustard, 0.9f), b.Min * 0.04f);
-            c.Rect(b.Sub(0.04f, 0.22f, 0.92f, 0.12f), Darker(Mustard));
-            Balloon.Draw(c, b.Sub(0.1f, 0.12f, 0.22f, 0.3f), "whole");
-            c.Rect(b.Sub(0.4f, 0.2f, 0.2f, 0.18f), Blue, 4);
-            c.Circle(b.X + b.W * 0.76f, b.Y + b.H * 0.3f, b.Min * 0.1f, Red);
-        }
-        Parts.Panel(c, body, Mustard, b.Min * 0.05f);
-        if (state != "open")
-            Parts.Panel(c, b.Sub(-0.0f, 0.22f, 1, 0.14f), Shade(Mustard, 0.9f), b.Min * 0.04f);
-        var letters = new[] { ("A", Red), ("B", Blue), ("C", Green) };
-        for (var i = 0; i < 3; i++)
-        {
-            var t = body.Sub(0.1f + i * 0.29f, 0.25f, 0.22f, 0.5f).Square();
-            c.Rect(t, Paper, t.W * 0.12f);
-            c.Text(t.CX, t.CY + t.H * 0.28f, letters[i].Item1, t.H * 0.75f, letters[i].Item2, "middle", true);
-        }
-    }
-}
-
 /// <summary>A toy bullet train: white body with a long nose to the right and a blue stripe.</summary>
 public static class ShinkansenToy
 {
@@ -104,34 +76,6 @@ public static class DryBattery
         c.Rect(body.Sub(0, 0.2f, 0.92f, 0.12f), Shade(Green, 1.25f));
         c.Text(body.CX, body.Y + body.H * 0.25f, "+", body.W * 0.45f, Ink, "middle", true);
         c.Rect(body.Sub(0.15f, 0.45f, 0.1f, 0.45f), Light(Green), 2, 0.6f);
-    }
-}
-
-/// <summary>A box with a big switch and four lamps (lamps0..lamps4 lit); open shows the lid up.</summary>
-public static class BatteryBox
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        var p = b.Fit(1.3f);
-        var body = p.Sub(0, 0.2f, 1, 0.8f);
-        if (state == "open")
-        {
-            c.Rect(p.Sub(0.03f, 0, 0.94f, 0.22f), Dark(Blue), p.Min * 0.03f);
-            c.Rect(body, Darker(Blue), p.Min * 0.05f);
-            c.Rect(body.Inset(body.Min * 0.08f), Dark(Blue), p.Min * 0.03f);
-            return;
-        }
-        Parts.Panel(c, body, Blue, p.Min * 0.05f);
-        var lit = state.StartsWith("lamps", StringComparison.Ordinal) && int.TryParse(state[5..], out var n) ? n : 0;
-        for (var i = 0; i < 4; i++)
-        {
-            var x = body.X + body.W * (0.2f + 0.2f * i);
-            c.Circle(x, body.Y + body.H * 0.25f, body.Min * 0.1f, Dark(Blue));
-            c.Circle(x, body.Y + body.H * 0.24f, body.Min * 0.08f, i < lit ? FlameCore : Shade(Blue, 0.55f));
-        }
-        var sw = body.Sub(0.35f, 0.48f, 0.3f, 0.4f);
-        Parts.Panel(c, sw, Red, sw.W * 0.2f);
-        c.Rect(sw.Sub(0.2f, 0.15f, 0.6f, 0.25f), Light(Red), sw.W * 0.1f, 0.6f);
     }
 }
 

@@ -193,22 +193,6 @@ public static class Poster
     }
 }
 
-public static class Mirror
-{
-    public static void Draw(SvgCanvas c, Box b, string state)
-    {
-        c.Ellipse(b, Dark(Brass));
-        c.Ellipse(b.Inset(b.Min * 0.03f), Brass);
-        var g = b.Inset(b.Min * 0.08f);
-        c.Ellipse(g, c.LinearGradient(Shade(Glass, 1.2f), Shade(Glass, 0.85f), 0, 0, 1, 1));
-        c.Line(g.X + g.W * 0.3f, g.Y + g.H * 0.25f, g.X + g.W * 0.45f, g.Y + g.H * 0.15f, White, g.Min * 0.05f, 0.8f);
-        c.Line(g.X + g.W * 0.28f, g.Y + g.H * 0.38f, g.X + g.W * 0.55f, g.Y + g.H * 0.2f, White, g.Min * 0.03f, 0.6f);
-        if (state == "dusty")
-            foreach (var (x, y, r) in new[] { (0.4f, 0.55f, 0.2f), (0.62f, 0.4f, 0.16f), (0.55f, 0.7f, 0.14f) })
-                c.Ellipse(g.X + g.W * x, g.Y + g.H * y, g.W * r, g.H * r * 0.7f, Dirt, 0.35f);
-    }
-}
-
 public static class CoatHook
 {
     public static void Draw(SvgCanvas c, Box b, string state)

@@ -25,17 +25,17 @@ public static class BathBedVeranda
     /// <summary>The items found here.</summary>
     public static IReadOnlyList<ItemDef> Items { get; } =
     [
-        new ItemDef("DryBattery", "乾電池") { SortOrder = 130 },
-        new ItemDef("ACadapter", "ACアダプター") { SortOrder = 140 },
-        new ItemDef("GameCassette", "ゲームカセット") { SortOrder = 150, Zooms = [new ZoomDef("GameCassette_Label", "zoom/GameCassette_Label")] },
+        new ItemDef("DryBattery", "乾電池") { English = "Battery", SortOrder = 130 },
+        new ItemDef("ACadapter", "ACアダプター") { English = "AC adapter", SortOrder = 140 },
+        new ItemDef("GameCassette", "ゲームカセット") { English = "Game cartridge", SortOrder = 150, Zooms = [new ZoomDef("GameCassette_Label", "zoom/GameCassette_Label")] },
         new ItemDef("Record", "レコード")
         {
-            SortOrder = 160, Zooms = [new ZoomDef("Record_Label", "zoom/Record_Label")], Joins = [new JoinDef("RecordNeedle")],
+            English = "Record", SortOrder = 160, Zooms = [new ZoomDef("Record_Label", "zoom/Record_Label")], Joins = [new JoinDef("RecordNeedle")],
         },
-        new ItemDef("DustCloth", "ぞうきん") { SortOrder = 190 },
-        new ItemDef("SewingBoxKey", "裁縫箱の鍵") { SortOrder = 200 },
-        new ItemDef("Treasure1", "宝物のビー玉") { SortOrder = 210 },
-        new ItemDef("GussetNeedle", "まち針") { SortOrder = 220 },
+        new ItemDef("DustCloth", "ぞうきん") { English = "Dust cloth", SortOrder = 190 },
+        new ItemDef("SewingBoxKey", "裁縫箱の鍵") { English = "Sewing box key", SortOrder = 200 },
+        new ItemDef("Treasure1", "宝物のビー玉") { English = "Treasure: marble", SortOrder = 210 },
+        new ItemDef("GussetNeedle", "まち針") { English = "Dressmaker's pin", SortOrder = 220 },
     ];
 
     /// <summary>The puzzles judged here.</summary>

@@ -29,14 +29,14 @@ public static class ChildRoom
     /// <summary>The items found here.</summary>
     public static IReadOnlyList<ItemDef> Items { get; } =
     [
-        new ItemDef("CrankSmall", "小さなハンドル") { SortOrder = 10 },
+        new ItemDef("CrankSmall", "小さなハンドル") { English = "Small crank", SortOrder = 10 },
         new ItemDef("ShinkansenToy", "新幹線のおもちゃ")
         {
-            SortOrder = 20, Zooms = [new ZoomDef("ShinkansenToy_Bottom", "zoom/ShinkansenToy_Bottom")],
+            English = "Toy bullet train", SortOrder = 20, Zooms = [new ZoomDef("ShinkansenToy_Bottom", "zoom/ShinkansenToy_Bottom")],
         },
-        new ItemDef("CrankBig", "大きなハンドル") { SortOrder = 30 },
-        new ItemDef("Barellina", "バレリーナの人形") { SortOrder = 40 },
-        new ItemDef("ChildRoomKey", "子ども部屋の鍵") { SortOrder = 50 },
+        new ItemDef("CrankBig", "大きなハンドル") { English = "Large crank", SortOrder = 30 },
+        new ItemDef("Barellina", "バレリーナの人形") { English = "Ballerina figure", SortOrder = 40 },
+        new ItemDef("ChildRoomKey", "子ども部屋の鍵") { English = "Child's room key", SortOrder = 50 },
     ];
 
     /// <summary>The puzzles judged here.</summary>

@@ -28,8 +28,8 @@ public static class EntranceCorridor
     /// <summary>The items found here.</summary>
     public static IReadOnlyList<ItemDef> Items { get; } =
     [
-        new ItemDef("Stepladder", "脚立") { SortOrder = 180 },
-        new ItemDef("EntranceKey", "玄関の鍵") { SortOrder = 230 },
+        new ItemDef("Stepladder", "脚立") { English = "Stepladder", SortOrder = 180 },
+        new ItemDef("EntranceKey", "玄関の鍵") { English = "Front door key", SortOrder = 230 },
     ];
 
     /// <summary>The puzzles judged here.</summary>

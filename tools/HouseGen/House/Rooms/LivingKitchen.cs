@@ -390,14 +390,14 @@ public static class LivingKitchen
     /// <summary>The items found here.</summary>
     public static IReadOnlyList<ItemDef> Items { get; } =
     [
-        new ItemDef("Pan", "汚れたフライパン") { SortOrder = 60 },
-        new ItemDef("CleanedPan", "きれいなフライパン") { SortOrder = 70, GivenByCutScene = true },
-        new ItemDef("Treasure3", "宝物のメダル") { SortOrder = 80 },
-        new ItemDef("VerandaKey", "ベランダの鍵") { SortOrder = 90 },
-        new ItemDef("Controller", "ゲームのコントローラー") { SortOrder = 100 },
-        new ItemDef("AdultRoomKey", "寝室の鍵") { SortOrder = 110 },
-        new ItemDef("RecordNeedle", "レコード針") { SortOrder = 120, Joins = [new JoinDef("Record")] },
-        new ItemDef("Treasure2", "宝物の貝がら") { SortOrder = 170 },
+        new ItemDef("Pan", "汚れたフライパン") { English = "Dirty frying pan", SortOrder = 60 },
+        new ItemDef("CleanedPan", "きれいなフライパン") { English = "Clean frying pan", SortOrder = 70, GivenByCutScene = true },
+        new ItemDef("Treasure3", "宝物のメダル") { English = "Treasure: medal", SortOrder = 80 },
+        new ItemDef("VerandaKey", "ベランダの鍵") { English = "Veranda key", SortOrder = 90 },
+        new ItemDef("Controller", "ゲームのコントローラー") { English = "Game controller", SortOrder = 100 },
+        new ItemDef("AdultRoomKey", "寝室の鍵") { English = "Bedroom key", SortOrder = 110 },
+        new ItemDef("RecordNeedle", "レコード針") { English = "Record needle", SortOrder = 120, Joins = [new JoinDef("Record")] },
+        new ItemDef("Treasure2", "宝物の貝がら") { English = "Treasure: seashell", SortOrder = 170 },
     ];
 
     /// <summary>The puzzles judged here.</summary>
