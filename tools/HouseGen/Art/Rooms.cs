@@ -80,8 +80,15 @@ public static class Rooms
     {
         c.Ellipse(420, 340, 420, 270, White, 0.1f);
         c.Ellipse(330, 280, 260, 180, White, 0.1f);
-        c.Polygon(Light(wall), 0.35f, (0, 70), (46, 92), (46, FloorY - 20), (0, FloorY + 24));
-        c.Polygon(Darker(wall), 0.4f, (Width, 70), (Width - 46, 92), (Width - 46, FloorY - 20), (Width, FloorY + 24));
+        c.Polygon(Light(wall), 0.35f, (0, 70), (60, 100), (60, FloorY - 24), (0, FloorY + 30));
+        c.Polygon(Darker(wall), 0.4f, (Width, 70), (Width - 60, 100), (Width - 60, FloorY - 24), (Width, FloorY + 30));
+        // The corners where the side walls meet the back wall, the ceiling and the floor.
+        foreach (var (x, toward) in new[] { (60f, 0f), (Width - 60f, (float)Width) })
+        {
+            c.Line(x, 100, x, FloorY - 24, Darker(wall), 2, 0.35f);
+            c.Line(x, 100, toward, 70, Darker(wall), 2, 0.3f);
+            c.Line(x, FloorY - 24, toward, FloorY + 30, Darker(wall), 2, 0.3f);
+        }
         c.Rect(0, FloorY - 96, Width, 62, Darker(wall), 0, 0.14f);
         c.Rect(0, 70, Width, 26, Darker(wall), 0, 0.14f);
     }
