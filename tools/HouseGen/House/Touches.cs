@@ -24,6 +24,7 @@ public static class Touches
         new("1_1_1", "", Msg("Msg_Blocks", new Area(285, 440, 125, 90), "Blocks")),
         new("1_1_1", "", Opened("Image_DeskUpper_Open", "child_desk_drawer", new Area(260, 760, 460, 150), "front_open")),
         new("1_1_1", "", Opened("Image_DeskLower_Open", "child_desk_drawer", new Area(260, 930, 460, 170), "front_open")),
+        new("1_1_1", "", Opened("Image_MusicBox_Open", "child_music_box", new Area(420, 330, 240, 200), "open")),
         new("1_5_1", "", Msg("Msg_Teddy", new Area(600, 310, 150, 140), "Teddy")),
         new("1_5_1", "", Msg("Msg_Blocks", new Area(790, 370, 120, 80), "Blocks")),
         // The lid above the buttons: the buttons are the lock.
@@ -36,6 +37,7 @@ public static class Touches
         new("2_1_1", "", Msg("Msg_Sofa", new Area(800, 830, 260, 290), "Sofa")),
         new("2_12_1", "", Opened("Image_KeyBox_Open", "key_box", new Area(540, 260, 140, 200), "open")),
         new("2_12_1", "", Opened("Image_Cupboard_Open", "dining_cupboard", new Area(160, 600, 300, 600), "open")),
+        new("2_12_1", "", Opened("Image_Stove_On", "stove", new Area(780, 720, 140, 340), "on")),
         new("2_18_1", "Panel_2_18_1", Msg("Msg_Door_Locked", new Area(280, 180, 620, 1040), "Door_Locked")),
 
         // Corridor, washroom, veranda
@@ -48,6 +50,8 @@ public static class Touches
     [
         new("StudyDeskUpperEffects", "1_2_1", "Image_DeskUpper_Open"),
         new("StudyDeskLowerEffects", "1_3_1", "Image_DeskLower_Open"),
+        new("MusicBoxEffects", "1_12_1", "Image_MusicBox_Open"),
+        new("StoveEffects", "2_16_1", "Image_Stove_On"),
         new("AdultRoomKeyBoxEffects", "2_11_1", "Image_KeyBox_Open"),
         new("CupboardEffects", "2_13_1", "Image_Cupboard_Open"),
         new("SewingBoxKeyBoxEffects", "4_2_1", "Image_MirrorCabinet_Open"),

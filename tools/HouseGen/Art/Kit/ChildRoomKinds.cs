@@ -25,7 +25,7 @@ internal static class ChildRoomKinds
         // The close-ups
         add("child_closeup", ChildCloseup.Draw, ["desk_upper", "desk_lower", "blanket", "shelf", "music_box_inside", "music_box_front", "table"]);
         add("child_desk_drawer", DeskDrawer.Draw, ["front", "closed", "open", "front_open"]);
-        add("child_music_box", ChildMusicBox.Draw, ["closed", "body"]);
+        add("child_music_box", ChildMusicBox.Draw, ["closed", "body", "open"]);
         add("child_music_box_open", MusicBoxOpen.Draw, ["default"]);
         add("child_music_box_stage", MusicBoxStage.Draw, ["center", "left"]);
         add("child_music_box_drawer", MusicBoxDrawer.Draw, ["shut", "open"]);

@@ -223,6 +223,17 @@ public static class ChildMusicBox
         }
         var p = b.Fit(1.2f);
         c.Ellipse(p.CX, p.Bottom - p.H * 0.03f, p.W * 0.5f, p.H * 0.03f, Ink, 0.15f);
+        if (state == "open")
+        {
+            // Seen across the room once opened: the lid stands up behind, its lighter inside with a little mirror.
+            var lid = p.Sub(0.04f, 0, 0.92f, 0.44f);
+            c.Rect(lid, Dark(Pink), lid.Min * 0.1f);
+            c.Rect(lid.Inset(lid.W * 0.05f, lid.H * 0.08f), Light(Pink), lid.Min * 0.08f);
+            c.Rect(lid.Sub(0.3f, 0.2f, 0.4f, 0.5f), Glass, lid.Min * 0.06f);
+            Front(c, p.Sub(0, 0.42f, 1, 0.56f), true);
+            c.Rect(p.Sub(0.02f, 0.4f, 0.96f, 0.05f), Darker(Pink), 2);
+            return;
+        }
         Front(c, p.Sub(0, 0.42f, 1, 0.56f), true);
         Lid(c, p.Sub(0, 0.12f, 1, 0.32f));
         c.Circle(p.X + p.W * 0.895f, p.Y + p.H * 0.2f, p.Min * 0.04f, Brass);
