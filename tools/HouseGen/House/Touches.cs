@@ -41,6 +41,7 @@ public static class Touches
         new("2_18_1", "Panel_2_18_1", Msg("Msg_Door_Locked", new Area(280, 180, 620, 1040), "Door_Locked")),
 
         // Corridor, washroom, veranda
+        new("7_1_1", "", Opened("Image_BreakerBox_Open", "breaker_box", new Area(440, 140, 200, 160), "open")),
         new("7_2_1", "Door_Bedroom_Closed", Msg("Msg_Door_Locked", new Area(660, 320, 220, 840), "Door_Locked")),
         new("4_1_1", "Panel_4_1_2", Opened("Image_MirrorCabinet_Open", "mirror_cabinet", new Area(300, 180, 440, 420), "open")),
         new("9_1_1", "", Opened("Image_Toolbox_Open", "toolbox", new Area(640, 1000, 300, 200), "small_open")),
@@ -56,6 +57,7 @@ public static class Touches
         new("CupboardEffects", "2_13_1", "Image_Cupboard_Open"),
         new("SewingBoxKeyBoxEffects", "4_2_1", "Image_MirrorCabinet_Open"),
         new("DryBatteryBoxEffects", "9_2_1", "Image_Toolbox_Open"),
+        new("BreakerBoxEffects", "7_3_1", "Image_BreakerBox_Open"),
     ];
 
     /// <summary>The house with the things added and each reveal showing its wide look too; throws on a name that is not there.</summary>
