@@ -4,6 +4,7 @@ using Escape.Desktop.Input;
 using Escape.Desktop.Platform;
 using Escape.Desktop.Rendering;
 using Escape.Desktop.Services;
+using Escape.Desktop.Startup;
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Input;
@@ -37,9 +38,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly TerminationSignals _signals = TerminationSignals.Listen();
     private readonly SaveProblemNotice _saveNotice;
     private readonly List<WindowPointerEvent> _windowPointer = new();
-    private SceneRenderer? _renderer;
-    private SpriteCache? _sprites;
-    private FontLibrary? _fonts;
+    private readonly FrameScheduler _frames;
     private readonly List<(Key Key, bool Down)> _keyEvents = new();
     private readonly System.Text.StringBuilder _typed = new();
     private bool _focusLost;
@@ -53,12 +52,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _finishing;
     private MinimiseWatch? _minimise;
 
-    public DesktopGame(GameHost host, LaunchOptions options, string artRoot, DesktopScreenCapture? capture = null)
+    public DesktopGame(GameHost host, LaunchOptions options, string artRoot, DesktopScreenCapture? capture = null, StartupLoads? loads = null)
     {
         _host = host;
         _capture = capture;
         _options = options;
         _artRoot = artRoot;
+        // Fonts and the SVG library load on workers (from launch, when begun there) while the window opens.
+        _frames = new FrameScheduler(options.StatsPath, loads) { WaitForEverything = options.Frames is not null, DrawAll = options.DrawAll };
         _graphics = new GraphicsDeviceManager(this)
         {
             HardwareModeSwitch = false,
@@ -111,9 +112,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _sprites = new SpriteCache(GraphicsDevice, _artRoot);
-        _fonts = FontLibrary.Create();
-        _renderer = new SceneRenderer(GraphicsDevice, _sprites, _fonts);
+        _frames.Load(GraphicsDevice, _artRoot);
         _backBuffer = new BackBufferFollower(GraphicsDevice, Window.Handle);
         if (_events is not null)
             _events.WindowEvent += kind =>
@@ -122,12 +121,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                     _backBuffer.SizeMayChange();
             };
         UpdateViewport();
+        _frames.AskForFirstPictures(_host.World, Viewport);
     }
 
     protected override void Update(GameTime gameTime)
     {
         if (_finishing)
             return;
+        _frames.FrameStarted();
         _windowPointer.Clear();
         _events?.Drain(_windowPointer);
         UpdateViewport();
@@ -153,20 +154,32 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Exit();
         if (ComeForward?.Take() == true)
             BringForward();
+        if (!_frames.NeedsDraw(_host.World, mustDraw: _finishing || (_capture?.HasPending ?? false)))
+        {
+            SuppressDraw();
+            _frames.Skipped(_frame);
+        }
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(XnaColor.Black);
-        _renderer?.Draw(_host.World, Viewport);
+        _frames.Draw(GraphicsDevice, _host.World, Viewport, mustShow: _finishing, _frame);
         base.Draw(gameTime);
-        _capture?.AfterDraw(GraphicsDevice);
+        if (_frames.ShowThisFrame)
+            _capture?.AfterDraw(GraphicsDevice);
         if (_finishing)
         {
             if (_options.ScreenshotPath is { } path && !BackBufferCapture.SavePng(GraphicsDevice, path))
                 Succeeded = false;
             Exit();
         }
+    }
+
+    // A frame still missing a picture is not presented: the window keeps the frame before it.
+    protected override void EndDraw()
+    {
+        if (_frames.ShowThisFrame)
+            base.EndDraw();
     }
 
     // A scripted move goes through the navigator like a cursor tap would, gate and all.
@@ -184,13 +197,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (SdlLibrary.GetWindowFlags?.Invoke(Window.Handle) is { } flags && (flags & SdlLibrary.WindowMinimized) != 0)
             SdlLibrary.RestoreWindow?.Invoke(Window.Handle);
         SdlLibrary.RaiseWindow?.Invoke(Window.Handle);
+        _frames.Invalidate();
     }
 
     private void UpdateViewport()
     {
         _backBuffer?.Update();
         var pp = GraphicsDevice.PresentationParameters;
-        Viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        var viewport = CanvasViewport.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        // A new back buffer size, however it came about, is a frame to draw.
+        if (viewport != Viewport)
+            _frames.Invalidate();
+        Viewport = viewport;
     }
 
     private void FeedPointer()
@@ -239,6 +257,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 _pointerChanges.Add(new PointerChange(PointerChangeKind.Scrolled, over, (wheel - _lastWheel) / 120f));
             _lastWheel = wheel;
         }
+        if (_pointerChanges.Count > 0)
+            _frames.Invalidate();
         foreach (var change in _pointerChanges)
         {
             switch (change.Kind)
@@ -283,6 +303,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _host.Input.FocusLost();
             _focusLost = false;
         }
+        if (_keyEvents.Count > 0 || _typed.Length > 0)
+            _frames.Invalidate();
         foreach (var (key, down) in _keyEvents)
         {
             if (down)
@@ -332,6 +354,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ApplySize(mode.Width, mode.Height);
         }
         UpdateViewport();
+        _frames.Invalidate();
     }
 
     private void ApplySize(int width, int height)
@@ -361,11 +384,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (pp.BackBufferWidth != bounds.Width || pp.BackBufferHeight != bounds.Height)
             ApplySize(bounds.Width, bounds.Height);
         UpdateViewport();
+        _frames.Invalidate();
     }
 
     // Only a minimise sends the app to the background (MinimiseWatch); leaving the window still saves.
     private void OnFocusChanged(bool active)
     {
+        // Coming back may mean the window was covered: draw it again.
+        _frames.Invalidate();
         if (active)
             return;
         _pointer.Cancel();
@@ -402,9 +428,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        _renderer?.Dispose();
-        _sprites?.Dispose();
-        _fonts?.Dispose();
+        _frames.Dispose();
         (_host.Audio.Device as IDisposable)?.Dispose();
         base.UnloadContent();
     }

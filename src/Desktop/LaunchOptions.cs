@@ -38,6 +38,12 @@ public sealed class LaunchOptions
     /// <summary>Print every visible text label on exit, so a test can read what the screen said.</summary>
     public bool DumpTexts { get; private set; }
 
+    /// <summary>Draw every layer in full, none left out under an opaque one nor folded into another, to compare with.</summary>
+    public bool DrawAll { get; private set; }
+
+    /// <summary>Write frame figures (timings, CPU, memory) to this file for the benchmark script.</summary>
+    public string? StatsPath { get; private set; }
+
     /// <summary>The first window size in pixels instead of one fitted to the display.</summary>
     public (int Width, int Height)? WindowSize { get; private set; }
 
@@ -74,8 +80,14 @@ public sealed class LaunchOptions
                 case "--scene":
                     o.Scene = Value();
                     break;
+                case "--stats":
+                    o.StatsPath = Value();
+                    break;
                 case "--dump-texts":
                     o.DumpTexts = true;
+                    break;
+                case "--draw-all":
+                    o.DrawAll = true;
                     break;
                 case "--click":
                     if (Value() is { } c)

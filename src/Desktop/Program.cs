@@ -17,6 +17,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.GiveBackLargeBlocks();
         Console.OutputEncoding = new UTF8Encoding(false);
         var options = LaunchOptions.Parse(args);
         // One game per save folder. Taken before the run's log starts: a second copy writes nothing, its log included.
@@ -25,6 +26,8 @@ public static class Program
         using var instance = SingleInstanceLock.AcquireOrTell(UserDataPaths.Root, comeForward, quiet: options.Frames is not null);
         if (instance is null)
             return SingleInstanceLock.AlreadyRunningExitCode;
+        // The fonts and the SVG library load while the game's data is read and the window opens.
+        var loads = StartupLoads.Begin();
         // Starts this run's log file; the earlier runs' files move one place back.
         using var log = RunLog.Start(UserDataPaths.Logs, GameVersion.StartLine(DateTimeOffset.Now), RunLog.DetailAsked(Environment.GetEnvironmentVariable));
         instance.ReportProblem();
@@ -58,11 +61,14 @@ public static class Program
         });
         placards.Attach(host);
         errors.Language = host.Localization.SelectedLanguage;
-        FirstScene.Show(host, scenes, errors, content, AppContext.BaseDirectory, options.Scene);
+        // The first scene is built on a worker while the window is made; the load below then finds it built.
+        if ((options.Scene ?? SceneList.PeekFirstScene(content)) is { } first && scenes.Exists(first))
+            scenes.Prepare(first);
 
         try
         {
-            using var game = new DesktopGame(host, options, Path.Combine(content ?? AppContext.BaseDirectory, "art"), capture) { ComeForward = comeForward };
+            using var game = new DesktopGame(host, options, Path.Combine(content ?? AppContext.BaseDirectory, "art"), capture, loads) { ComeForward = comeForward };
+            FirstScene.Show(host, scenes, errors, content, AppContext.BaseDirectory, options.Scene);
             errors.QuitRequested += game.Exit;
             game.Run();
             // A run that had to show the error screen did not do what it was started for.

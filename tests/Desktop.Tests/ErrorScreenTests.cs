@@ -50,6 +50,41 @@ public sealed class ErrorScreenTests : IDisposable
 
     private static string TextAt(GameHost host, string path) => host.World.Find($"ErrorScreen/{path}")!.GetComponent<Text>()!.Value;
 
+    // The window's start: the first scene built ahead on a worker, then loaded as usual.
+    private GameHost StartBuiltAhead(string? requested)
+    {
+        var scenes = new GuardedSceneSource(new JsonSceneSource(Content, new DataAssets(Content)), _errors);
+        var host = new GameHost(new HostOptions { Scenes = scenes, ContentRoot = Content });
+        if ((requested ?? Platform.SceneList.PeekFirstScene(Content)) is { } first && scenes.Exists(first))
+            scenes.Prepare(first);
+        FirstScene.Show(host, scenes, _errors, Content, "/opt/game/", requested);
+        return host;
+    }
+
+    [Theory]
+    [InlineData("""["Good"]""", null, null, null)]
+    [InlineData("""["Good"]""", "Broken", ErrorKind.DamagedScene, "scenes/Broken.json: malformed JSON")]
+    [InlineData("""["Broken"]""", null, ErrorKind.DamagedScene, "scenes/Broken.json: malformed JSON")]
+    [InlineData("{ not json", null, ErrorKind.MissingScene, "cannot be read")]
+    [InlineData("""["Gone"]""", null, ErrorKind.MissingScene, "There is no scene \"Gone\"")]
+    public void A_first_scene_built_ahead_comes_up_as_one_built_on_the_spot_and_its_problems_are_told_once(
+        string sceneList, string? requested, ErrorKind? kind, string? detail)
+    {
+        Write("scenes/scenes.json", sceneList);
+        var host = StartBuiltAhead(requested);
+        host.Step(1 / 60f);
+
+        Assert.Equal(kind, _errors.Shown?.Kind);
+        if (kind is null)
+        {
+            Assert.True(host.World.Find("Hello")?.ActiveInHierarchy);
+            Assert.DoesNotContain(_log.Lines, l => l.Level == LogLevel.Error);
+            return;
+        }
+        Assert.Contains(detail!, TextAt(host, "Panel/Inside/Details/Text"));
+        Assert.Single(_log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(detail!));
+    }
+
     [Theory]
     [InlineData(false, null, null, ErrorKind.MissingContent, "No content folder in /opt/game/ or in any folder above it.")]
     [InlineData(true, null, "NoSuchScene", ErrorKind.MissingScene, "There is no scene \"NoSuchScene\"")]

@@ -49,32 +49,48 @@ public sealed class FontLibrary : IDisposable
         {
             if (path is null)
                 continue;
-            var face = Read(path);
-            if (face is null)
+            if (Problem(path) is { } problem)
+            {
+                Log.Warning($"Font {path} cannot be read: {problem}.");
                 continue;
-            system ??= new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true })
+            }
+            // The faces are mapped from their files, not copied: a CJK collection is some twenty megabytes.
+            system ??= new FontSystem(new FontSystemSettings
+            {
+                TextureWidth = 1024,
+                TextureHeight = 1024,
+                PremultiplyAlpha = true,
+                FontLoader = new MappedFontSource.Loader(),
+            })
             {
                 DefaultCharacter = 0x25A1, // a white square where no font has the glyph
             };
-            system.AddFont(face);
-            used.Add(path);
+            try
+            {
+                system.AddFont(MappedFontSource.Loader.Reference(path));
+                used.Add(path);
+            }
+            catch (Exception ex) when (ex is ArgumentException or InvalidDataException or IOException)
+            {
+                Log.Warning($"Font {path} cannot be loaded: {ex.Message}.");
+            }
         }
         return system;
     }
 
-    private static byte[]? Read(string path)
+    // Only the file's header is read: the face itself is left to the rasteriser, which maps the file.
+    private static string? Problem(string path)
     {
         try
         {
-            var face = FontCollection.ExtractFace(File.ReadAllBytes(path), 0, out var problem);
-            if (face is null)
-                Log.Warning($"Font {path} cannot be read: {problem}.");
-            return face;
+            using var file = File.OpenRead(path);
+            var header = new byte[12];
+            var read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+            return FontCollection.FaceCount(header.AsSpan(0, read)) > 0 ? null : "not a font file";
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Font {path} cannot be loaded: {ex.Message}.");
-            return null;
+            return ex.Message;
         }
     }
 

@@ -15,7 +15,12 @@ public static class SceneList
     public static string? FirstScene(string? contentRoot) => FirstScene(contentRoot, out _);
 
     /// <summary>The first scene named in the list, or null and, when the list is there but names none, why.</summary>
-    public static string? FirstScene(string? contentRoot, out string? problem)
+    public static string? FirstScene(string? contentRoot, out string? problem) => FirstScene(contentRoot, out problem, log: true);
+
+    /// <summary>The same without a log line: a look ahead, whose problems are told when the list is read for real.</summary>
+    public static string? PeekFirstScene(string? contentRoot) => FirstScene(contentRoot, out _, log: false);
+
+    private static string? FirstScene(string? contentRoot, out string? problem, bool log)
     {
         problem = null;
         if (contentRoot is null)
@@ -47,7 +52,8 @@ public static class SceneList
         {
             problem = $"Scene list {path} cannot be read: {ex.Message}";
         }
-        Log.Error(problem);
+        if (log)
+            Log.Error(problem);
         return null;
     }
 }

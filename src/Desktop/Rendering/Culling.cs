@@ -10,6 +10,18 @@ namespace Escape.Desktop.Rendering;
 /// </summary>
 public static class Culling
 {
+    /// <summary>True when the transformed rectangle is unrotated and covers all of <paramref name="clip"/>.</summary>
+    public static bool Covers(Rect local, Affine toWindow, Rectangle clip)
+    {
+        if (toWindow.M12 != 0 || toWindow.M21 != 0 || clip.Width <= 0 || clip.Height <= 0)
+            return false;
+        var a = toWindow.Apply(new Vector2(local.X, local.Y));
+        var b = toWindow.Apply(new Vector2(local.X + local.Width, local.Y + local.Height));
+        const float edge = 0.01f;
+        return MathF.Min(a.X, b.X) <= clip.Left + edge && MathF.Max(a.X, b.X) >= clip.Right - edge
+            && MathF.Min(a.Y, b.Y) <= clip.Top + edge && MathF.Max(a.Y, b.Y) >= clip.Bottom - edge;
+    }
+
     /// <summary>True when the transformed rectangle lies wholly outside <paramref name="clip"/> (window pixels).</summary>
     public static bool IsOutside(Rect local, Affine toWindow, Rectangle clip)
     {

@@ -23,22 +23,29 @@ public sealed class ImageDrawer : ComponentDrawer<Image>
             return;
         }
         var scale = toWindow.Scale;
-        var found = context.Sprites.Get(image.Sprite, rect.Width * scale.X, rect.Height * scale.Y);
-        if (found is null)
+        var status = context.Sprites.TryGet(image.Sprite, rect.Width * scale.X, rect.Height * scale.Y, out var texture, out var aspect);
+        if (status == SpriteStatus.NotReady)
+            return;
+        if (status == SpriteStatus.Broken)
         {
             context.FillRect(rect, toWindow, Placeholder, color.A);
             return;
         }
-        var (texture, aspect) = found.Value;
         if (image.PreserveAspect)
         {
             rect = Fit(rect, aspect);
-            found = context.Sprites.Get(image.Sprite, rect.Width * scale.X, rect.Height * scale.Y);
-            if (found is not null)
-                texture = found.Value.Texture;
+            if (context.Sprites.TryGet(image.Sprite, rect.Width * scale.X, rect.Height * scale.Y, out var fitted, out _) == SpriteStatus.Ready)
+                texture = fitted;
         }
-        context.Batch.Draw(texture, rect, toWindow, DrawContext.Premultiplied(color));
+        context.Batch.Draw(texture!, rect, toWindow, DrawContext.Premultiplied(color),
+            exact: IsExact(rect, toWindow, texture!), opaque: context.Sprites.IsOpaque(texture!));
     }
+
+    // Shown unrotated at the texture's own size: each texel lands on one pixel, so no filtering is needed.
+    private static bool IsExact(Rect rect, Affine toWindow, Microsoft.Xna.Framework.Graphics.Texture2D texture) =>
+        toWindow.M12 == 0 && toWindow.M21 == 0
+        && MathF.Abs(rect.Width * toWindow.M11 - texture.Width) < 1f
+        && MathF.Abs(rect.Height * toWindow.M22 - texture.Height) < 1f;
 
     /// <summary>The largest rectangle of the given aspect (width / height) centred inside <paramref name="rect"/>.</summary>
     public static Rect Fit(Rect rect, float aspect)

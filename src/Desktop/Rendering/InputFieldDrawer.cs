@@ -10,6 +10,8 @@ public sealed class InputFieldDrawer : ComponentDrawer<InputField>
 {
     protected override void Draw(InputField field, DrawContext context)
     {
+        if (field.IsFocused)
+            context.Animating = true;
         if (!field.CaretVisible)
             return;
         var label = field.TextLabel;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -66,10 +67,26 @@ public sealed class SvgPicture : IDisposable
     /// <summary>Draws the whole picture stretched to <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public byte[] Rasterize(int width, int height)
     {
+        var pixels = new byte[width * height * 4];
+        RasterizeInto(pixels, width, height);
+        return pixels;
+    }
+
+    /// <summary>
+    /// Draws the picture straight into <paramref name="pixels"/> (at least width x height x 4 bytes, RGBA,
+    /// premultiplied), so the buffer can go to the texture without another copy.
+    /// </summary>
+    public void RasterizeInto(byte[] pixels, int width, int height)
+    {
+        if (pixels.Length < width * height * 4)
+            throw new ArgumentException($"{width}x{height} pixels need {width * height * 4} bytes; the buffer has {pixels.Length}.", nameof(pixels));
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
         {
+            using var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes)
+                ?? throw new InvalidOperationException($"no drawing surface of {width}x{height} pixels");
+            var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
             var cull = _picture.CullRect;
             canvas.Scale(width / cull.Width, height / cull.Height);
@@ -77,7 +94,10 @@ public sealed class SvgPicture : IDisposable
             canvas.DrawPicture(_picture);
             canvas.Flush();
         }
-        return bitmap.Bytes;
+        finally
+        {
+            pin.Free();
+        }
     }
 
     public void Dispose() => _svg.Dispose();

@@ -54,6 +54,11 @@ public sealed class TextDrawer : ComponentDrawer<Text>
         Layout(DrawContext context, Text text, Affine toWindow)
     {
         var pixelsPerUnit = MathF.Max(toWindow.Scale.Y, 1e-3f);
+        if (context.Fonts is null)
+        {
+            context.Incomplete |= context.FontsPending;
+            return null;
+        }
         var font = context.Fonts.Get(text.FontSize * pixelsPerUnit, text.Bold, out var emboldened);
         if (font is null)
             return null;

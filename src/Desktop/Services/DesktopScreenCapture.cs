@@ -20,6 +20,9 @@ public sealed class DesktopScreenCapture : IScreenCapture, IFrameService
 
     public string? BaseFolder { get; }
 
+    /// <summary>A capture waits for the next drawn frame.</summary>
+    public bool HasPending => _pending.Count > 0;
+
     public int ScreenWidth { get; private set; } = 1080;
 
     public int ScreenHeight { get; private set; } = 1920;

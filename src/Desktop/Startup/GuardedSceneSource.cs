@@ -21,9 +21,32 @@ public sealed class GuardedSceneSource : ISceneSource
         _errors = errors;
     }
 
+    private (string Name, Task<IReadOnlyList<SceneObject>?> Roots)? _prepared;
+
     public bool Exists(string sceneName) => _scenes?.Exists(sceneName) == true;
 
+    /// <summary>
+    /// Starts building a scene on a worker thread, so the next <see cref="Build"/> of it finds the objects made
+    /// (or waits for them). Reading and building touch nothing but the new objects and the data assets, which
+    /// nothing else reads until the scene is loaded.
+    /// </summary>
+    public void Prepare(string sceneName)
+    {
+        if (_scenes is not null && _prepared is null)
+            _prepared = (sceneName, Task.Run(() => BuildNow(sceneName)));
+    }
+
     public IReadOnlyList<SceneObject>? Build(string sceneName)
+    {
+        if (_prepared is { } prepared && prepared.Name == sceneName)
+        {
+            _prepared = null;
+            return prepared.Roots.GetAwaiter().GetResult();
+        }
+        return BuildNow(sceneName);
+    }
+
+    private IReadOnlyList<SceneObject>? BuildNow(string sceneName)
     {
         if (_scenes is null)
             return null;

@@ -14,6 +14,10 @@ public sealed class AudioSystem
     private readonly List<GuardedVoice> _voices = new();
     private readonly List<AudioSource> _sources = new();
 
+    // Copies walked each frame, so a voice or source may come or go during the walk.
+    private readonly List<GuardedVoice> _voicePass = new();
+    private readonly List<AudioSource> _sourcePass = new();
+
     // Scene data names clips by their clip name: "Clip": "BGM1". An empty name is no clip.
     static AudioSystem() => DataConverters.Register<AudioClip>(name =>
         name.Length == 0 ? (null, null)
@@ -53,17 +57,29 @@ public sealed class AudioSystem
     /// <summary>Once per frame: advances the device, drops finished voices, pushes sources' volume changes.</summary>
     public void Update()
     {
-        var device = Device;
-        Guard(device.Update, "updating");
-        foreach (var voice in _voices.ToArray())
+        try
+        {
+            Device.Update();
+        }
+        catch (Exception ex)
+        {
+            Fail(ex, "updating");
+        }
+        _voicePass.Clear();
+        _voicePass.AddRange(_voices);
+        foreach (var voice in _voicePass)
             voice.Refresh();
+        _voicePass.Clear();
         _voices.RemoveAll(v => v.Finished);
-        foreach (var source in _sources.ToArray())
+        _sourcePass.Clear();
+        _sourcePass.AddRange(_sources);
+        foreach (var source in _sourcePass)
         {
             source.Tick();
             if (!source.HasVoices)
                 _sources.Remove(source);
         }
+        _sourcePass.Clear();
     }
 
     /// <summary>Stops every voice of every source.</summary>

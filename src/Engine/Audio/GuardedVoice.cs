@@ -39,7 +39,7 @@ internal sealed class GuardedVoice : IAudioVoice
                 return;
             _volume = v;
             if (!Finished)
-                Call(inner => inner.Volume = v);
+                Call(v, static (inner, volume) => inner.Volume = volume);
         }
     }
 
@@ -97,11 +97,12 @@ internal sealed class GuardedVoice : IAudioVoice
     {
         if (Finished)
             return;
-        Call(inner =>
+        // Read every frame: a static callback with the voice as its state, so nothing is allocated.
+        Call(this, static (inner, self) =>
         {
-            _lastPlaying = inner.IsPlaying;
-            _lastPaused = inner.IsPaused;
-            _lastPosition = inner.Position;
+            self._lastPlaying = inner.IsPlaying;
+            self._lastPaused = inner.IsPaused;
+            self._lastPosition = inner.Position;
         });
         if (!_lastPlaying && !_lastPaused)
             Finished = true;
@@ -126,18 +127,20 @@ internal sealed class GuardedVoice : IAudioVoice
         _inner = voice;
     }
 
-    private void Call(Action<IAudioVoice> action)
+    private void Call(Action<IAudioVoice> action) => Call(action, static (inner, a) => a(inner));
+
+    private void Call<TState>(TState state, Action<IAudioVoice, TState> action)
     {
         try
         {
-            action(_inner);
+            action(_inner, state);
         }
         catch (Exception ex)
         {
             _system.Fail(ex, $"playing \"{Clip.Name}\"");
             try
             {
-                action(_inner);
+                action(_inner, state);
             }
             catch
             {

@@ -139,34 +139,52 @@ public sealed class GameHost
         Scenes.EndOfFrame();
     }
 
-    private static List<Component> LiveComponents(World world)
-    {
-        var list = new List<Component>();
-        foreach (var obj in world.AllObjects(includeInactive: false))
-            foreach (var c in obj.ComponentList)
-                if (c.Live)
-                    list.Add(c);
-        return list;
-    }
+    // Each pass walks a copy of the live components as they were when it began, so what its calls enable
+    // waits for the next pass, and the world's own list can be rebuilt meanwhile.
+    private readonly List<Component> _pass = new();
 
     private void RunFirstFrameCalls()
     {
-        foreach (var c in LiveComponents(World))
+        if (!World.TakeStartsPending())
+            return;
+        _pass.Clear();
+        _pass.AddRange(World.LiveComponents);
+        for (var i = 0; i < _pass.Count; i++)
         {
+            var c = _pass[i];
             if (c.Started || !c.Live || !c.IsAlive)
                 continue;
             c.Started = true;
-            Lifecycle.Call(c, "OnStart", c.InvokeOnStart);
+            try
+            {
+                c.InvokeOnStart();
+            }
+            catch (Exception ex)
+            {
+                Lifecycle.Report(c, "OnStart", ex);
+            }
         }
+        _pass.Clear();
     }
 
     private void RunFrameCalls()
     {
-        foreach (var c in LiveComponents(World))
+        _pass.Clear();
+        _pass.AddRange(World.UpdatingComponents);
+        for (var i = 0; i < _pass.Count; i++)
         {
+            var c = _pass[i];
             if (!c.Started || !c.Live || !c.IsAlive)
                 continue;
-            Lifecycle.Call(c, "OnUpdate", c.InvokeOnUpdate);
+            try
+            {
+                c.InvokeOnUpdate();
+            }
+            catch (Exception ex)
+            {
+                Lifecycle.Report(c, "OnUpdate", ex);
+            }
         }
+        _pass.Clear();
     }
 }

@@ -112,6 +112,7 @@ public sealed class SceneManager
             root.AttachToScene(scene);
         _world.Active = scene;
         scene.World = _world;
+        _world.MarkStructureChanged();
         foreach (var root in roots.ToArray())
             Lifecycle.RefreshTree(root);
         SceneLoaded?.Invoke(scene);

@@ -38,6 +38,7 @@ public abstract class Component
             if (_enabled == value)
                 return;
             _enabled = value;
+            SceneObject?.MarkChanged();
             Lifecycle.Refresh(this);
         }
     }
@@ -69,6 +70,9 @@ public abstract class Component
     internal void InvokeOnDestroy() => OnDestroy();
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    /// <summary>Tells the world that something this component shows changed, so the frame is drawn again.</summary>
+    protected void MarkChanged() => SceneObject?.MarkChanged();
 
     /// <summary>Starts a step routine owned by this component; its first step runs inside this call.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine)

@@ -22,11 +22,15 @@ internal static class Lifecycle
         if (shouldLive && !c.Live)
         {
             c.Live = true;
+            obj.MarkStructureChanged();
+            if (!c.Started)
+                obj.World?.MarkStartPending();
             Call(c, "OnEnable", c.InvokeOnEnable);
         }
         else if (!shouldLive && c.Live)
         {
             c.Live = false;
+            obj.MarkStructureChanged();
             Call(c, "OnDisable", c.InvokeOnDisable);
         }
         if (!activeInWorld)
@@ -52,6 +56,7 @@ internal static class Lifecycle
         if (c.Live)
         {
             c.Live = false;
+            c.SceneObject.MarkStructureChanged();
             Call(c, "OnDisable", c.InvokeOnDisable);
         }
         c.StopAllRoutines();
@@ -69,7 +74,9 @@ internal static class Lifecycle
         }
         catch (Exception ex)
         {
-            Log.Error($"{what} of {c} failed: {ex}");
+            Report(c, what, ex);
         }
     }
+
+    public static void Report(Component c, string what, Exception ex) => Log.Error($"{what} of {c} failed: {ex}");
 }

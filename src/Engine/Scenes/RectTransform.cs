@@ -14,14 +14,39 @@ public sealed class RectTransform
 
     public SceneObject Owner { get; }
 
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 Size { get; set; } = new(100, 100);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    private Vector2 _anchoredPosition;
+    private Vector2 _size = new(100, 100);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchor = new(0.5f, 0.5f);
+    private Vector2 _localScale = Vector2.One;
+    private float _rotation;
+
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
+    public Vector2 Size { get => _size; set => Set(ref _size, value); }
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
+    public Vector2 Anchor { get => _anchor; set => Set(ref _anchor, value); }
+    public Vector2 LocalScale { get => _localScale; set => Set(ref _localScale, value); }
 
     /// <summary>Rotation about the pivot, degrees, clockwise on screen.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => _rotation;
+        set
+        {
+            if (_rotation.Equals(value))
+                return;
+            _rotation = value;
+            Owner.MarkChanged();
+        }
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        Owner.MarkChanged();
+    }
 
     /// <summary>The local rectangle, pivot at the origin.</summary>
     public Rect LocalRect => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);

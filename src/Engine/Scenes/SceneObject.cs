@@ -8,6 +8,7 @@ public sealed class SceneObject
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private int _sortingOrder;
     private Scene? _scene;
 
     public SceneObject(string name = "Object")
@@ -19,7 +20,17 @@ public sealed class SceneObject
     public string Name { get; set; }
 
     /// <summary>For root objects: roots with a higher order are drawn (and hit) above lower ones; ties keep scene order.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value)
+                return;
+            _sortingOrder = value;
+            MarkStructureChanged();
+        }
+    }
 
     public RectTransform Transform { get; }
 
@@ -30,6 +41,13 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => _components;
 
     internal List<Component> ComponentList => _components;
+
+    internal List<SceneObject> ChildList => _children;
+
+    /// <summary>Tells the world that what it shows changed (a no-op while detached).</summary>
+    internal void MarkChanged() => World?.MarkChanged();
+
+    internal void MarkStructureChanged() => World?.MarkStructureChanged();
 
     /// <summary>False once destroyed.</summary>
     public bool IsAlive { get; private set; } = true;
@@ -86,7 +104,10 @@ public sealed class SceneObject
             return;
         _activeSelf = active;
         if (IsLive)
+        {
+            MarkStructureChanged();
             Lifecycle.RefreshTree(this);
+        }
     }
 
     /// <summary>Moves this object under <paramref name="parent"/> (null: detaches it), keeping its local placement.</summary>
@@ -108,6 +129,7 @@ public sealed class SceneObject
             else
                 parent._children.Insert(index, this);
             Parent = parent;
+            MarkStructureChanged();
         }
         if (IsLive || parent is null)
             Lifecycle.RefreshTree(this);
@@ -117,6 +139,7 @@ public sealed class SceneObject
 
     public void SetAsLastSibling()
     {
+        MarkStructureChanged();
         if (Parent is not null)
         {
             Parent._children.Remove(this);
@@ -131,6 +154,7 @@ public sealed class SceneObject
 
     public void SetAsFirstSibling()
     {
+        MarkStructureChanged();
         if (Parent is not null)
         {
             Parent._children.Remove(this);
@@ -145,6 +169,7 @@ public sealed class SceneObject
 
     private void DetachFromParent()
     {
+        MarkStructureChanged();
         if (Parent is not null)
         {
             Parent._children.Remove(this);
@@ -161,9 +186,11 @@ public sealed class SceneObject
     {
         if (Parent is not null)
             throw new InvalidOperationException($"{Path} is not a root object.");
+        MarkStructureChanged();
         _scene?.RootList.Remove(this);
         _scene = scene;
         scene?.RootList.Add(this);
+        MarkStructureChanged();
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
@@ -182,6 +209,7 @@ public sealed class SceneObject
             throw new InvalidOperationException($"{Name} is destroyed.");
         component.SceneObject = this;
         _components.Add(component);
+        MarkChanged();
         if (IsLive)
             Lifecycle.Refresh(component);
         return component;
@@ -304,6 +332,7 @@ public sealed class SceneObject
             return;
         Lifecycle.Kill(component);
         component.SceneObject._components.Remove(component);
+        component.SceneObject.MarkStructureChanged();
     }
 
     /// <summary>Moves the object's root into the world's run-long scene, so it survives scene loads.</summary>

@@ -31,14 +31,18 @@ public sealed class AppLifecycle : IFrameService
     {
         var n = _notified.Count;
         while (n-- > 0 && _notified.TryDequeue(out var state))
-        {
-            if (state == State)
-                continue;
-            IsInBackground = state == AppState.Background;
-            Raise(IsInBackground ? WentToBackground : CameToForeground, state);
-            foreach (var handler in StateChanged?.GetInvocationList() ?? [])
-                Invoke(() => ((Action<AppState>)handler)(state), state);
-        }
+            Apply(state);
+    }
+
+    // Apart from Update, so the handlers' closure is made only when there is a change to tell.
+    private void Apply(AppState state)
+    {
+        if (state == State)
+            return;
+        IsInBackground = state == AppState.Background;
+        Raise(IsInBackground ? WentToBackground : CameToForeground, state);
+        foreach (var handler in StateChanged?.GetInvocationList() ?? [])
+            Invoke(() => ((Action<AppState>)handler)(state), state);
     }
 
     private static void Raise(Action? handlers, AppState state)

@@ -11,6 +11,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IFrameService
 {
     private readonly Dictionary<AdKind, SimulatedAdScript> _scripts = new();
     private readonly List<Scheduled> _scheduled = new();
+    private List<Scheduled> _due = new();
     private readonly List<AdRequest> _requests = new();
     private long _frame;
     private double _now;
@@ -68,10 +69,15 @@ public sealed class SimulatedAdNetwork : IAdNetwork, IFrameService
         _now = clock.UnscaledTime;
         if (_scheduled.Count == 0)
             return;
-        var due = new List<Scheduled>();
+        var due = _due;
+        due.Clear();
         foreach (var s in _scheduled)
             if (_frame >= s.DueFrame && _now >= s.DueTime - 1e-9)
                 due.Add(s);
+        if (due.Count == 0)
+            return;
+        // Events run now may schedule and run updates of their own: they get a list of their own.
+        _due = new List<Scheduled>();
         foreach (var s in due)
             _scheduled.Remove(s);
         foreach (var s in due)

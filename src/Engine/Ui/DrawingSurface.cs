@@ -38,6 +38,7 @@ public sealed class DrawingSurface : Graphic, IPointerDownHandler, IPointerUpHan
         _strokes = new List<Stroke>();
         _current = null;
         Version++;
+        MarkChanged();
     }
 
     public void OnPointerDown(PointerEvent e)
@@ -77,5 +78,6 @@ public sealed class DrawingSurface : Graphic, IPointerDownHandler, IPointerUpHan
             return;
         _current.Add(local);
         Version++;
+        MarkChanged();
     }
 }

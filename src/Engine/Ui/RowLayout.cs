@@ -5,7 +5,8 @@ namespace Escape.Engine.Ui;
 
 /// <summary>
 /// Places its active children one after another in a row (or a column when <see cref="Vertical"/>), at their own
-/// sizes, inside its padded rect; laid out again every frame, so added, removed and switched children follow.
+/// sizes, inside its padded rect; laid out again in any frame after something in the world or one of its own
+/// settings changed, so added, removed, switched and resized children follow.
 /// </summary>
 public sealed class RowLayout : Component
 {
@@ -24,15 +25,31 @@ public sealed class RowLayout : Component
     /// <summary>The layout's own size along the row follows its children (content of a scroll view).</summary>
     public bool FitContent;
 
+    // The list of children placed is kept between layouts.
+    private readonly List<SceneObject> _children = new();
+    private long _laidOutAt = -1;
+    private Shape _laidOutAs;
+
     protected override void OnEnable() => LayoutNow();
 
-    protected override void OnUpdate() => LayoutNow();
+    // A world that has not changed since the last layout (the layout's own moves included) needs none.
+    protected override void OnUpdate()
+    {
+        if (SceneObject.World is { } world && world.Version == _laidOutAt && CurrentShape() == _laidOutAs)
+            return;
+        LayoutNow();
+    }
+
+    private Shape CurrentShape() => new(Vertical, Spacing, Padding.Left, Padding.Top, Padding.Right, Padding.Bottom, ChildAlignment, StretchChildren, FitContent);
+
+    private readonly record struct Shape(bool Vertical, float Spacing, float Left, float Top, float Right, float Bottom, Alignment Alignment, bool Stretch, bool Fit);
 
     /// <summary>Lays the children out at once.</summary>
     public void LayoutNow()
     {
-        var children = new List<SceneObject>();
-        foreach (var child in SceneObject.Children)
+        var children = _children;
+        children.Clear();
+        foreach (var child in SceneObject.ChildList)
             if (child.IsAlive && child.ActiveSelf)
                 children.Add(child);
 
@@ -76,5 +93,8 @@ public sealed class RowLayout : Component
             }
             t.LocalPosition = topLeft + t.Pivot * size;
         }
+        children.Clear();
+        _laidOutAt = SceneObject.World?.Version ?? -1;
+        _laidOutAs = CurrentShape();
     }
 }

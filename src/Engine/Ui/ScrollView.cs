@@ -19,7 +19,17 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public bool Vertical = true;
 
     /// <summary>The renderer clips descendants to the viewport's rect; taps outside it miss them.</summary>
-    public bool ClipsChildren = true;
+    public bool ClipsChildren
+    {
+        get => _clipsChildren;
+        set
+        {
+            _clipsChildren = value;
+            MarkChanged();
+        }
+    }
+
+    private bool _clipsChildren = true;
 
     /// <summary>Canvas units scrolled per wheel notch.</summary>
     public float ScrollSensitivity = 80f;
@@ -67,7 +77,11 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             ScrollBy(inv.ApplyVector(e.Delta));
     }
 
-    public void OnEndDrag(PointerEvent e) => IsDragging = false;
+    public void OnEndDrag(PointerEvent e)
+    {
+        IsDragging = false;
+        _clampedAt = -1;
+    }
 
     public void OnScroll(PointerEvent e)
     {
@@ -75,13 +89,26 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         ScrollBy(Vertical ? new Vector2(0, amount) : new Vector2(amount, 0));
     }
 
-    protected override void OnDisable() => IsDragging = false;
+    protected override void OnDisable()
+    {
+        IsDragging = false;
+        _clampedAt = -1;
+    }
 
-    // The content can change size under us (items added or removed), so keep it in bounds every frame.
+    private long _clampedAt = -1;
+    private SceneObject? _clampedContent;
+
+    // The content can change size under us (items added or removed), so keep it in bounds in any frame after
+    // the world changed; an unchanged world (the clamp's own move included) needs nothing.
     protected override void OnUpdate()
     {
-        if (!IsDragging)
-            Clamp();
+        if (IsDragging)
+            return;
+        if (SceneObject.World is { } world && world.Version == _clampedAt && ReferenceEquals(Content, _clampedContent))
+            return;
+        Clamp();
+        _clampedAt = SceneObject.World?.Version ?? -1;
+        _clampedContent = Content;
     }
 
     /// <summary>Pushes the content back so it covers the viewport (or sits at its start when smaller).</summary>

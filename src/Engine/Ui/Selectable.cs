@@ -16,9 +16,29 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic that shows this widget's state; null takes the graphic on the widget's own object.</summary>
     public Graphic? TargetGraphic;
 
-    public Color PressedTint = new(0.78f, 0.78f, 0.78f, 1f);
+    private Color _pressedTint = new(0.78f, 0.78f, 0.78f, 1f);
+    private Color _disabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
+    private bool _isPressed;
 
-    public Color DisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Color PressedTint
+    {
+        get => _pressedTint;
+        set
+        {
+            _pressedTint = value;
+            MarkChanged();
+        }
+    }
+
+    public Color DisabledTint
+    {
+        get => _disabledTint;
+        set
+        {
+            _disabledTint = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>Off: the widget still blocks taps but ignores them, and is drawn dimmed.</summary>
     public bool Interactable
@@ -26,6 +46,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         get => _interactable;
         set
         {
+            if (_interactable != value)
+                MarkChanged();
             _interactable = value;
             if (!value)
                 IsPressed = false;
@@ -35,7 +57,17 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Interactable, enabled and active: taps do something now.</summary>
     public bool IsInteractable => _interactable && IsActiveAndEnabled;
 
-    public bool IsPressed { get; private set; }
+    public bool IsPressed
+    {
+        get => _isPressed;
+        private set
+        {
+            if (_isPressed == value)
+                return;
+            _isPressed = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>The colour multiplier for the target graphic in the current state.</summary>
     public Color CurrentTint => !_interactable ? DisabledTint : IsPressed ? PressedTint : Color.White;

@@ -67,6 +67,55 @@ public class LayoutAndScrollTests
         Assert.Equal(155f, list.Transform.Size.Y);
     }
 
+    public enum LaterChange { Spacing, Padding, Alignment, ChildResized, ChildSwitched, OwnSize }
+
+    [Theory]
+    [InlineData(LaterChange.Spacing, 40f, 160f)]
+    [InlineData(LaterChange.Padding, 60f, 160f)]
+    [InlineData(LaterChange.Alignment, 100f, 200f)]
+    [InlineData(LaterChange.ChildResized, 25f, 175f)]
+    [InlineData(LaterChange.ChildSwitched, 50f, 150f)]
+    [InlineData(LaterChange.OwnSize, 100f, 200f)]
+    public void A_settled_row_still_follows_a_change_of_its_settings_or_its_children(LaterChange change, float firstX, float secondX)
+    {
+        using var t = new TestHost();
+        // A 300 wide row at x = 0 centring two 100 wide children (at 50 and 150), left alone for a few frames first.
+        var row = t.Box("row", 0, 0, 300, 100);
+        var layout = row.AddComponent<RowLayout>();
+        layout.ChildAlignment = Alignment.Center;
+        var a = row.Box("a", 0, 0, 100, 100);
+        var b = row.Box("b", 0, 0, 100, 100);
+        for (var i = 0; i < 3; i++)
+            t.Host.Step(0.016f);
+        Assert.Equal((50f, 150f), (TopLeft(a).X, TopLeft(b).X));
+
+        var (first, second) = (a, b);
+        switch (change)
+        {
+            case LaterChange.Spacing:
+                layout.Spacing = 20;
+                break;
+            case LaterChange.Padding:
+                layout.Padding = new Padding(20, 0, 0, 0);
+                break;
+            case LaterChange.Alignment:
+                layout.ChildAlignment = Alignment.Right;
+                break;
+            case LaterChange.ChildResized:
+                a.Transform.Size = new Vector2(150, 100);
+                break;
+            case LaterChange.ChildSwitched:
+                a.SetActive(false);
+                (first, second) = (b, row.Box("c", 0, 0, 100, 100));
+                break;
+            case LaterChange.OwnSize:
+                row.Place(0, 0, 400, 100);
+                break;
+        }
+        t.Host.Step(0.016f);
+        Assert.Equal((firstX, secondX), (TopLeft(first).X, TopLeft(second).X));
+    }
+
     /// <summary>A 400 x 400 viewport at (100, 100) over a column of ten 400 x 120 buttons (content 1200 high).</summary>
     private sealed class ScrollFixture
     {

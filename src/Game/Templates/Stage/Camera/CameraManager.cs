@@ -222,6 +222,11 @@ public class CameraManager : Component
         });
     }
 
+    // The room's tap handlers switch their hit areas only when the gate or the viewpoint moved.
+    protected override void OnUpdate() => TapGate.Refresh();
+
+    protected override void OnDestroy() => TapGate.Refresh(leaving: this);
+
     internal static void ResetForTests()
     {
         Instance = null;

@@ -25,5 +25,8 @@ public class TapCollider : Component
         _wiring.Apply(IsTappable);
     }
 
-    protected override void OnUpdate() => _wiring?.Apply(IsTappable);
+    // Switched on again: the gate may have moved while it was off.
+    protected override void OnEnable() => _wiring?.Apply(IsTappable);
+
+    protected override void OnDestroy() => _wiring?.Unwire();
 }

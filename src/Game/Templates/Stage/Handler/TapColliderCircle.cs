@@ -21,5 +21,8 @@ public class TapColliderCircle : Component
         _wiring.Apply(IsTappable);
     }
 
-    protected override void OnUpdate() => _wiring?.Apply(IsTappable);
+    // Switched on again: the gate may have moved while it was off.
+    protected override void OnEnable() => _wiring?.Apply(IsTappable);
+
+    protected override void OnDestroy() => _wiring?.Unwire();
 }

@@ -1,6 +1,7 @@
 using Escape.Engine.Diagnostics;
 using Escape.Engine.Hosting;
 using Escape.Engine.Input;
+using Escape.Engine.Scenes;
 
 namespace Escape.Game.Tests;
 
@@ -137,5 +138,66 @@ public class TapColliderTests
         Assert.False(lonely.GetComponent<BoxHitArea>()!.Enabled);
         rig.Tap(lonely.SceneObject);
         Assert.Equal(0, lonely.Taps);
+    }
+
+    public enum Off { Component, Object }
+
+    [Theory]
+    [InlineData(Off.Component)]
+    [InlineData(Off.Object)]
+    public void A_handler_switched_off_while_the_view_moved_follows_the_gate_when_switched_back_on(Off how)
+    {
+        CountingSpot spot = null!;
+        using var rig = new StageRig(s =>
+        {
+            s.AddNavigator();
+            spot = s.Spot<CountingSpot>("Spot", "1_1_2");
+        });
+        var stage = rig.Load();
+        rig.T.Step();
+        Assert.False(spot.GetComponent<BoxHitArea>()!.Enabled);
+        SwitchOn(false);
+        rig.Tap(stage.Right!);
+        rig.T.Step(2);
+        SwitchOn(true);
+        rig.T.Step();
+        Assert.True(spot.GetComponent<BoxHitArea>()!.Enabled);
+        rig.Tap(spot.SceneObject);
+        Assert.Equal(1, spot.Taps);
+
+        // And back: leaving the viewpoint while it is off must not leave its hit area on.
+        SwitchOn(false);
+        rig.Tap(stage.Left!);
+        rig.T.Step(2);
+        SwitchOn(true);
+        rig.T.Step();
+        Assert.False(spot.GetComponent<BoxHitArea>()!.Enabled);
+
+        void SwitchOn(bool on)
+        {
+            if (how == Off.Component)
+                spot.Enabled = on;
+            else
+                spot.SceneObject.SetActive(on);
+        }
+    }
+
+    [Fact]
+    public void When_the_navigator_goes_the_hit_areas_go_off_with_it()
+    {
+        CountingSpot spot = null!;
+        using var rig = new StageRig(s =>
+        {
+            s.AddNavigator();
+            spot = s.Spot<CountingSpot>("Spot");
+        });
+        var stage = rig.Load();
+        rig.T.Step();
+        Assert.True(spot.GetComponent<BoxHitArea>()!.Enabled);
+        SceneObject.Destroy(stage.Navigator!.SceneObject);
+        rig.T.Step(2);
+        Assert.False(spot.GetComponent<BoxHitArea>()!.Enabled);
+        rig.Tap(spot.SceneObject);
+        Assert.Equal(0, spot.Taps);
     }
 }
