@@ -91,6 +91,9 @@ if [ "${views[0]}" = menu ]; then
         useChildRoomKey openKitchenShelf usePan useCleanedPan)
     shot_lang=en shoot hint-shown "{ ${solved} \"lightStove_Hint1Viewed\": 1 }" --click "1000,80@200" --click "540,755@215" --frames 250
     shot_lang=ja shoot hint-shown-ja "{ ${solved} \"lightStove_Hint1Viewed\": 1 }" --click "1000,80@200" --click "540,755@215" --frames 250
+    # The hint view's back arrow (top left of the card) brings the choice back.
+    shot_lang=ja shoot hint-back-to-choice-ja '{ "openStudyDeskUpper_Hint1Viewed": 1 }' --click "1000,80@200" --click "540,755@215" \
+        --click "188,340@240" --frames 280
     # The memo: ink digits, then a red ring and a blue arrow, by scripted drags.
     shot_lang=ja shoot memo '{}' --click "860,80@200" \
         --drag "200,400;260,340;260,560@210" --drag "200,500;300,500@230" \

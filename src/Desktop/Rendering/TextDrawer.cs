@@ -50,20 +50,39 @@ public sealed class TextDrawer : ComponentDrawer<Text>
         return new TextCaret(topLeft + new System.Numerics.Vector2(width, 0), font.LineHeight * unitsPerPixel * MathF.Max(0.1f, text.LineSpacing));
     }
 
+    /// <summary>
+    /// The font a label of <paramref name="fontSize"/> units is drawn with when one unit is
+    /// <paramref name="pixelsPerUnit"/> window pixels, and how many label units one of the font's pixels is.
+    /// </summary>
+    internal static SpriteFontBase? FontAt(FontLibrary fonts, float fontSize, bool bold, float pixelsPerUnit, out float unitsPerPixel, out bool emboldened)
+    {
+        pixelsPerUnit = MathF.Max(pixelsPerUnit, 1e-3f);
+        // Layout in the label's local units; the font works in window pixels.
+        unitsPerPixel = 1f / pixelsPerUnit;
+        var wanted = fontSize * pixelsPerUnit;
+        if (wanted >= MinRasterPixels || fontSize <= 0f)
+            return fonts.Get(wanted, bold, out emboldened);
+        // Whole-pixel advances of a tiny font eat the spaces between words: rasterise larger and draw it shrunk.
+        var font = fonts.Get(MinRasterPixels, bold, out emboldened);
+        if (font is not null)
+            unitsPerPixel = fontSize / font.FontSize;
+        return font;
+    }
+
+    /// <summary>The smallest size a font is rasterised at; smaller text is drawn from this size scaled down.</summary>
+    internal const float MinRasterPixels = 10f;
+
     private static (SpriteFontBase Font, List<(string Line, System.Numerics.Vector2 TopLeft)> Lines, float UnitsPerPixel, bool Emboldened)?
         Layout(DrawContext context, Text text, Affine toWindow)
     {
-        var pixelsPerUnit = MathF.Max(toWindow.Scale.Y, 1e-3f);
         if (context.Fonts is null)
         {
             context.Incomplete |= context.FontsPending;
             return null;
         }
-        var font = context.Fonts.Get(text.FontSize * pixelsPerUnit, text.Bold, out var emboldened);
+        var font = FontAt(context.Fonts, text.FontSize, text.Bold, toWindow.Scale.Y, out var unitsPerPixel, out var emboldened);
         if (font is null)
             return null;
-        // Layout in the label's local units; the font works in window pixels.
-        var unitsPerPixel = 1f / pixelsPerUnit;
         float Measure(string s) => font.MeasureString(s).X * unitsPerPixel;
         var lineHeight = font.LineHeight * unitsPerPixel * MathF.Max(0.1f, text.LineSpacing);
         var lines = TextLayout.Lay(text.Value, text.Transform.LocalRect, text.Alignment, text.Wrap, lineHeight, Measure);

@@ -137,6 +137,34 @@ public class MenuContentTests
         Assert.True(ControlTapObject.onGoingEvent);
     }
 
+    [Theory]
+    [InlineData("Hint1Button", "Hint2Button", "hints/openStudyDeskUpper_2")]
+    [InlineData("Hint2Button", "Hint1Button", "hints/openStudyDeskUpper_1")]
+    public void The_hint_view_s_back_control_returns_to_the_choice_where_the_other_hint_opens(string first, string then, string picture)
+    {
+        var store = new Engine.Storage.MemoryPreferenceStore();
+        store.SetInt("openStudyDeskUpper_Hint1Viewed", 1);
+        store.SetInt("openStudyDeskUpper_Hint2Viewed", 1);
+        using var stage = new StageContent(store);
+        stage.LoadAndSettle();
+        var panel = "Canvas/Menus/Hints/HintPanel";
+
+        stage.Tap("Canvas/TopBar/HintButton");
+        stage.T.Advance(0.2);
+        stage.Tap(panel + "/HintBefore/" + first);
+        stage.T.Step();
+        stage.Tap(panel + "/HintDisplay/BackButton");
+        stage.T.Step();
+
+        Assert.True(stage.Find(panel).ActiveInHierarchy);
+        Assert.False(stage.Find(panel + "/HintDisplay").ActiveSelf);
+        Assert.True(stage.Find(panel + "/HintBefore").ActiveInHierarchy, "the choice is back in view");
+        stage.Tap(panel + "/HintBefore/" + then);
+        stage.T.Step();
+        Assert.True(stage.Find(panel + "/HintDisplay").ActiveInHierarchy);
+        Assert.Equal(picture, stage.Find(panel + "/HintDisplay/HintImage").GetComponent<Image>()!.Sprite);
+    }
+
     [Fact]
     public void The_shipped_form_takes_a_web_form_s_length_and_with_no_address_set_says_error_and_sends_nothing()
     {

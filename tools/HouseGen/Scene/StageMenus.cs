@@ -131,7 +131,10 @@ public sealed class StageMenus
         picture.Add<Image>().Set(nameof(Image.PreserveAspect), true).Set(nameof(Image.RaycastTarget), false);
         var back = display.Child("BackButton", 40, 30, 120, 120);
         back.Add<Image>().Set(nameof(Image.Sprite), "house/ui/back");
-        back.Add<Button>().Set(nameof(Button.OnClick), Json.Event(EventOp.Call(holder.RefTo<HintManager>(), nameof(HintManager.OnCloseButtonPressed))));
+        // Back to the choice, so the other hint can be opened without closing the panel.
+        back.Add<Button>().Set(nameof(Button.OnClick), Json.Event(
+            EventOp.Call(holder.RefTo<HintManager>(), nameof(HintManager.OnCloseButtonPressed)),
+            EventOp.With(before.Ref, nameof(Escape.Engine.Scenes.SceneObject.SetActive), true)));
 
         holder.Add<HintManager>()
             .Set(nameof(HintManager.puzzleManager), puzzles.RefTo<PuzzleManager>())
