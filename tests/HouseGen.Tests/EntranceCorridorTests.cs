@@ -1,3 +1,4 @@
+using Escape.Tools.HouseGen.Art;
 using Escape.Tools.HouseGen.Art.Kit;
 using Escape.Tools.HouseGen.House;
 
@@ -61,6 +62,36 @@ public class EntranceCorridorTests
                 var lever = sw.Box.Y + dy + sw.Box.H / 2;
                 Assert.InRange(lever, slot.Y, slot.Bottom);
             }
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    public void TheGlassDoorsHintDrawsItsSymbolsFilledOrHollowAsTheLockDoes(string lang)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "content", "text")))
+            dir = dir.Parent;
+        var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dir!.FullName, "content", "text", lang, "HintTable.json")));
+        var hint = table.RootElement.GetProperty("openDoorToEntrance_Hint2").GetString()!;
+        var glyphs = hint.Where(ch => "★☆▲△■□●○".Contains(ch)).ToList();
+
+        var house = new HouseClues();
+        var faces = house.Faces("7_5_1", "Dial_Door_1");
+        var answer = house.Answer("openDoorToEntrance").Select(i => faces[i]).ToList();
+        Assert.Equal(answer.Count, glyphs.Count);
+        for (var i = 0; i < answer.Count; i++)
+        {
+            // The wheel's face drawn alone: an inked centre is a filled symbol, a paper one a hollow ring.
+            var c = new SvgCanvas(100, 100);
+            ArtKit.Draw(c, "wheel", new Box(0, 0, 100, 100), "face:" + answer[i]);
+            var px = Raster.Pixels(c.ToString(), 1, out _)!;
+            static int At(byte[] p, int x, int y) => p[(y * 100 + x) * 4] + p[(y * 100 + x) * 4 + 1] + p[(y * 100 + x) * 4 + 2];
+            // The face's paper, at its left edge beside the symbol, against the symbol's centre.
+            var filled = Math.Abs(At(px, 50, 50) - At(px, 6, 50)) > 60;
+            var shape = answer[i] switch { "star" => "★☆", "triangle" => "▲△", "square" => "■□", _ => "●○" };
+            Assert.Equal(shape[filled ? 0 : 1], glyphs[i]);
         }
     }
 }

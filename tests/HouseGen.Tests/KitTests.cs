@@ -103,6 +103,29 @@ public class KitTests
     }
 
     [Fact]
+    public void PatternsAndRadialGradientsGetIdsOfTheirOwnAndDraw()
+    {
+        var c = new SvgCanvas(100, 100);
+        var glow = c.RadialGradient("#ffffff", 0.5f, 0);
+        // A tile with a gradient of its own: its id must not clash with the picture's.
+        var tile = c.Pattern(10, 10, t => t.Rect(0, 0, 5, 5, t.LinearGradient("#000000", "#ffffff")));
+        var shade = c.LinearGradient("#ff0000", "#00ff00");
+        c.Rect(0, 0, 100, 100, shade);
+        c.Rect(0, 0, 100, 50, tile);
+        c.Ellipse(50, 75, 40, 20, glow);
+        var svg = c.ToString();
+        var ids = System.Text.RegularExpressions.Regex.Matches(svg, "id=\"([^\"]+)\"").Select(m => m.Groups[1].Value).ToList();
+        Assert.Equal(4, ids.Count);
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Assert.Contains("stop-opacity=\"0.5\"", svg);
+        // The tile shows: its dark corner lands at the top left, the gradient under it elsewhere.
+        var px = Raster.Pixels(svg, 1, out var problem);
+        Assert.Null(problem);
+        Assert.True(px![0] < 60 && px[1] < 60, "the tile's dark corner is drawn");
+        Assert.True(px[(60 * 100 + 50) * 4] > px[(60 * 100 + 50) * 4 + 2], "the picture's own gradient is not the tile's");
+    }
+
+    [Fact]
     public void CanvasWritesACompleteDocumentWithTransformsAndGradients()
     {
         var c = new SvgCanvas(200, 100);
@@ -113,7 +136,8 @@ public class KitTests
         Assert.StartsWith("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"200\" height=\"100\" viewBox=\"0 0 200 100\">", svg);
         Assert.Contains("<linearGradient id=\"g1\"", svg);
         Assert.Contains("transform=\"translate(10 20) rotate(90)\"", svg);
-        Assert.Contains("fill=\"url(#g1)\" opacity=\"0.5\"", svg);
+        // A single shape's see-through is its paint's, so the rasteriser needs no layer for it.
+        Assert.Contains("fill=\"url(#g1)\" fill-opacity=\"0.5\"", svg);
         Assert.EndsWith("</g>\n</svg>\n", svg);
         // The rotated rectangle lies to the left of the group's origin: x 0..-10, y 0..30, moved by (10, 20).
         var b = c.Bounds!.Value;

@@ -38,7 +38,9 @@ public static class ItemWriter
             yield return ("items/" + id, Icons.Icon(id));
             yield return ("items/" + id + "_detail", Icons.Detail(id));
         }
+        // Clue close-ups are drawn with what the shipped house spells into them.
+        var values = House.RealHouse.Create().Items.SelectMany(i => i.Zooms).ToDictionary(z => z.Key, z => z.State, StringComparer.Ordinal);
         foreach (var (_, key) in Icons.ZoomKeys)
-            yield return ("zoom/" + key, Icons.Zoom(key));
+            yield return ("zoom/" + key, Icons.Zoom(key, values.GetValueOrDefault(key, "")));
     }
 }

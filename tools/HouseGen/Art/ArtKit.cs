@@ -64,6 +64,18 @@ public static class ArtKit
 
         // Clues and puzzle parts
         Add("card", Card.Draw, "paper", "plate", "sticker", "fog", "screen");
+        // The shadow a close-up's big thing casts on the surface behind it: a soft edge and a darker core.
+        Add("cast_shadow", (c, b, _) =>
+        {
+            c.Rect(b, Palette.Ink, b.Min * 0.3f, 0.08f);
+            c.Rect(b.Inset(b.Min * 0.15f), Palette.Ink, b.Min * 0.2f, 0.1f);
+        });
+        // The soft light behind a thing a tap answers.
+        Add("tap_glow", (c, b, _) =>
+        {
+            c.Ellipse(b, Palette.White, 0.1f);
+            c.Ellipse(b.Inset(b.W * 0.12f, b.H * 0.12f), Palette.White, 0.12f);
+        });
         Add("wheel", Wheel.Draw, "face");
         Add("push_button", PushButton.Draw, "rest", "pressed");
         Add("key_button", KeyButton.Draw, "rest", "pressed");

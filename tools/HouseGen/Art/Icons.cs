@@ -40,21 +40,25 @@ public static class Icons
     };
 
     /// <summary>The close-ups an item's detail view opens, by zoom key (pictures "zoom/KEY"), each drawn into an 800 x 800 square.</summary>
-    private static readonly Dictionary<string, (string Key, Action<SvgCanvas, Box> Draw)[]> Zooms = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, (string Key, Action<SvgCanvas, Box, string> Draw)[]> Zooms = new(StringComparer.Ordinal)
     {
         // The toy's underside, stamped with the lower drawer's shapes.
-        ["ShinkansenToy"] = [("ShinkansenToy_Bottom", (c, b) => ArtKit.Draw(c, "shinkansen_toy", b, "bottom:triangle star circle"))],
+        ["ShinkansenToy"] = [("ShinkansenToy_Bottom", (c, b, value) => ArtKit.Draw(c, "shinkansen_toy", b, "bottom:" + value))],
         // The cassette's label: the four racers in their colours.
-        ["GameCassette"] = [("GameCassette_Label", (c, b) =>
+        ["GameCassette"] = [("GameCassette_Label", (c, b, _) =>
         {
             var label = b.Fit(1.3f);
             Kit.Parts.Panel(c, label, Mustard, label.Min * 0.05f);
             c.Rect(label.Sub(0, 0.55f, 1, 0.45f), "#8A8F93", label.Min * 0.05f);
-            Kit.Symbols.Row(c, label.Sub(0.04f, 0.58f, 0.92f, 0.38f), ["car:red", "car:green", "car:yellow", "car:blue"]);
+            // One racing car with speed lines: the label names no order of the racers.
+            var lane = label.Sub(0.04f, 0.58f, 0.92f, 0.38f);
+            for (var i = 0; i < 3; i++)
+                c.Rect(lane.X + lane.W * 0.08f, lane.Y + lane.H * (0.3f + i * 0.2f), lane.W * 0.3f, lane.H * 0.06f, White, 2, 0.8f);
+            Kit.Symbols.Draw(c, "car:red", lane.X + lane.W * 0.62f, lane.CY, lane.H * 0.45f);
             Kit.Symbols.Draw(c, "star", label.CX, label.Y + label.H * 0.26f, label.Min * 0.16f, Red);
         })],
         // The record's label: a cake and a clock face without hands.
-        ["Record"] = [("Record_Label", (c, b) =>
+        ["Record"] = [("Record_Label", (c, b, _) =>
         {
             var s = b.Square();
             c.Circle(s.CX, s.CY, s.W * 0.5f, "#3C3A3A");
@@ -70,13 +74,14 @@ public static class Icons
     public static IEnumerable<(string ItemId, string Key)> ZoomKeys =>
         Zooms.SelectMany(z => z.Value.Select(v => (z.Key, v.Key)));
 
-    public static string Zoom(string key)
+    /// <summary>A close-up picture; value is what a clue close-up spells (the house's zoom state).</summary>
+    public static string Zoom(string key, string value = "")
     {
         var c = new SvgCanvas(DetailSize, DetailSize);
         Backdrop(c);
         var found = Zooms.Values.SelectMany(v => v).Where(v => v.Key == key).ToList();
         if (found.Count == 1)
-            found[0].Draw(c, new Box(80, 80, 640, 640));
+            found[0].Draw(c, new Box(80, 80, 640, 640), value);
         else
             ArtKit.Draw(c, "?" + key, new Box(150, 150, 500, 500));
         return c.ToString();

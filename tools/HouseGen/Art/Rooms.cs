@@ -68,6 +68,29 @@ public static class Rooms
         // Skirting
         c.Rect(0, FloorY - 34, Width, 34, Skirting);
         c.Rect(0, FloorY - 6, Width, 10, Dark(Skirting));
+        Lighting(c, wall);
+    }
+
+    /// <summary>
+    /// One light for every room, from the upper left (the window side): a pool of light on the wall in two soft
+    /// steps, the right-hand side wall turned away from it, the left one catching it, shade where the wall meets the
+    /// floor and under the ceiling. Flat shapes, not gradients: they keep the house as quick to draw as it was.
+    /// </summary>
+    private static void Lighting(SvgCanvas c, string wall)
+    {
+        c.Ellipse(420, 340, 420, 270, White, 0.1f);
+        c.Ellipse(330, 280, 260, 180, White, 0.1f);
+        c.Polygon(Light(wall), 0.35f, (0, 70), (60, 100), (60, FloorY - 24), (0, FloorY + 30));
+        c.Polygon(Darker(wall), 0.4f, (Width, 70), (Width - 60, 100), (Width - 60, FloorY - 24), (Width, FloorY + 30));
+        // The corners where the side walls meet the back wall, the ceiling and the floor.
+        foreach (var (x, toward) in new[] { (60f, 0f), (Width - 60f, (float)Width) })
+        {
+            c.Line(x, 100, x, FloorY - 24, Darker(wall), 2, 0.35f);
+            c.Line(x, 100, toward, 70, Darker(wall), 2, 0.3f);
+            c.Line(x, FloorY - 24, toward, FloorY + 30, Darker(wall), 2, 0.3f);
+        }
+        c.Rect(0, FloorY - 96, Width, 62, Darker(wall), 0, 0.14f);
+        c.Rect(0, 70, Width, 26, Darker(wall), 0, 0.14f);
     }
 
     private static void WallPattern(SvgCanvas c, string room, string wall)
@@ -147,7 +170,45 @@ public static class Rooms
                 }
                 break;
         }
-        c.Rect(0, FloorY, Width, 40, Dark(floor), 0, 0.25f);
+        FloorTexture(c, room, floor);
+        // Darker by the wall, in two steps: a plane running into the room.
+        c.Rect(0, FloorY, Width, 90, Darker(floor), 0, 0.2f);
+    }
+
+    /// <summary>
+    /// Wood grain on the boards, a glaze on tiles, the weave of the matting: drawn as strokes, which cost little to
+    /// draw over a whole floor.
+    /// </summary>
+    private static void FloorTexture(SvgCanvas c, string room, string floor)
+    {
+        switch (room)
+        {
+            case "kitchen":
+            case "bath":
+            case "washroom":
+            case "entrance":
+                for (var y = FloorY + 16; y < Height; y += 90)
+                    for (var x = 14f; x < Width; x += 120)
+                        c.Rect(x, y, 46, 7, White, 3.5f, 0.16f);
+                break;
+            case "bedroom":
+                for (var y = FloorY + 12; y < Height; y += 24)
+                    c.Line(0, y, Width, y, Darker(floor), 1, 0.14f);
+                break;
+            default:
+                // Grain along the boards, which fan out towards the viewer.
+                for (var i = -6; i <= 6; i++)
+                    for (var k = 0; k < 3; k++)
+                    {
+                        var t0 = 0.12f + k * 0.3f + (i & 1) * 0.1f;
+                        var t1 = t0 + 0.14f;
+                        float X(float t, float side) => Width / 2f + (i + side) * (80 + 60 * t);
+                        var (y0, y1) = (FloorY + (Height - FloorY) * t0, FloorY + (Height - FloorY) * t1);
+                        var p = new PathBuilder().M(X(t0, 0.3f), y0).Q(X((t0 + t1) / 2, 0.5f), (y0 + y1) / 2, X(t1, 0.4f), y1);
+                        c.StrokePath(p, Darker(floor), 1.6f, 0.25f);
+                    }
+                break;
+        }
     }
 
     private static void Outdoor(SvgCanvas c, string room)

@@ -17,6 +17,7 @@ public sealed class SvgCanvas
     private Affine _current = Affine.Identity;
     private int _depth = 1;
     private int _gradients;
+    private string _ids = "g";
     private float _minX = float.PositiveInfinity, _minY = float.PositiveInfinity;
     private float _maxX = float.NegativeInfinity, _maxY = float.NegativeInfinity;
 
@@ -141,7 +142,7 @@ public sealed class SvgCanvas
             sb.Append(" font-weight=\"bold\"");
         sb.Append(" fill=\"").Append(fill).Append('"');
         if (opacity < 1)
-            sb.Num("opacity", opacity);
+            sb.Num("fill-opacity", opacity);
         sb.Append('>').Append(SecurityElement.Escape(text)).Append("</text>\n");
         var w = text.Length * size * 0.6f;
         var left = anchor switch { "middle" => x - w / 2, "end" => x - w, _ => x };
@@ -151,12 +152,43 @@ public sealed class SvgCanvas
     /// <summary>A linear gradient from (x1, y1) to (x2, y2) in fractions of the filled shape; use the result as a fill.</summary>
     public string LinearGradient(string from, string to, float x1 = 0, float y1 = 0, float x2 = 0, float y2 = 1)
     {
-        var id = $"g{++_gradients}";
+        var id = $"{_ids}{++_gradients}";
         _defs.Append("    <linearGradient id=\"").Append(id).Append('"')
             .Num("x1", x1).Num("y1", y1).Num("x2", x2).Num("y2", y2).Append(">\n")
             .Append("      <stop offset=\"0\" stop-color=\"").Append(from).Append("\"/>\n")
             .Append("      <stop offset=\"1\" stop-color=\"").Append(to).Append("\"/>\n")
             .Append("    </linearGradient>\n");
+        return $"url(#{id})";
+    }
+
+    /// <summary>
+    /// A radial gradient of one colour fading from one opacity at its centre to another at its rim (soft light,
+    /// contact shadows); centre and radius in fractions of the filled shape. Use the result as a fill.
+    /// </summary>
+    public string RadialGradient(string color, float centreOpacity, float rimOpacity, float cx = 0.5f, float cy = 0.5f, float r = 0.5f, string? rim = null)
+    {
+        var id = $"{_ids}{++_gradients}";
+        _defs.Append("    <radialGradient id=\"").Append(id).Append('"')
+            .Num("cx", cx).Num("cy", cy).Num("r", r).Append(">\n")
+            .Append("      <stop offset=\"0\" stop-color=\"").Append(color).Append('"').Num("stop-opacity", centreOpacity).Append("/>\n")
+            .Append("      <stop offset=\"1\" stop-color=\"").Append(rim ?? color).Append('"').Num("stop-opacity", rimOpacity).Append("/>\n")
+            .Append("    </radialGradient>\n");
+        return $"url(#{id})";
+    }
+
+    /// <summary>
+    /// A repeating tile (wood grain, tiles, fabric weave) drawn by <paramref name="draw"/> into a w x h canvas and laid
+    /// in picture pixels from the origin; use the result as a fill.
+    /// </summary>
+    public string Pattern(float w, float h, Action<SvgCanvas> draw)
+    {
+        var id = $"{_ids}{++_gradients}";
+        var tile = new SvgCanvas((int)MathF.Ceiling(w), (int)MathF.Ceiling(h)) { _ids = id + "_" };
+        draw(tile);
+        _defs.Append(tile._defs);
+        _defs.Append("    <pattern id=\"").Append(id).Append("\" patternUnits=\"userSpaceOnUse\"").Num("width", w).Num("height", h).Append(">\n")
+            .Append(tile._body)
+            .Append("    </pattern>\n");
         return $"url(#{id})";
     }
 
@@ -230,11 +262,13 @@ public sealed class SvgCanvas
 
     private StringBuilder Open(string tag) => Indent().Append('<').Append(tag);
 
+    // A single shape's see-through is its paint's opacity: the element-wide "opacity" makes the rasteriser draw the
+    // shape into a layer of its own first, which is far slower and looks the same for one shape.
     private static void Close(StringBuilder sb, string fill, float opacity)
     {
         sb.Append(" fill=\"").Append(fill).Append('"');
         if (opacity < 1)
-            sb.Num("opacity", opacity);
+            sb.Num("fill-opacity", opacity);
         sb.Append("/>\n");
     }
 
@@ -243,7 +277,7 @@ public sealed class SvgCanvas
         sb.Append(" stroke=\"").Append(stroke).Append('"').Num("stroke-width", width)
             .Append(" stroke-linecap=\"round\" stroke-linejoin=\"round\"");
         if (opacity < 1)
-            sb.Num("opacity", opacity);
+            sb.Num("stroke-opacity", opacity);
         sb.Append("/>\n");
     }
 

@@ -270,7 +270,11 @@ public sealed record ItemDef(string Id, string DisplayName)
 }
 
 /// <summary>A close-up of an item, opened from a hot spot of its detail view.</summary>
-public sealed record ZoomDef(string Key, string Sprite, string SaveFlagKey = "");
+public sealed record ZoomDef(string Key, string Sprite, string SaveFlagKey = "")
+{
+    /// <summary>The value its picture is drawn with (a clue spelled from a puzzle's answer); empty: none.</summary>
+    public string State { get; init; } = "";
+}
 
 /// <summary>A combination with the selected item; the operations are bound by room content.</summary>
 public sealed record JoinDef(string TargetItemId)

@@ -5,7 +5,10 @@ namespace Escape.Tools.HouseGen.House;
 /// <summary>The house the game ships (docs/house.md), put together from its rooms.</summary>
 public static class RealHouse
 {
-    public static HouseDescription Create() => new()
+    public static HouseDescription Create() =>
+        ClueList.Apply(Touches.Apply(Described(), Touches.Added, Touches.WideLooks), ClueList.All);
+
+    private static HouseDescription Described() => new()
     {
         Rooms =
         [

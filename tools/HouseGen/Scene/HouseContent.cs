@@ -191,6 +191,37 @@ public static class HouseContent
         [nameof(ItemDefinition.acquiredByDefault)] = item.HeldFromStart,
     };
 
+    /// <summary>
+    /// In a close-up, the big things at the top of the view (the box, the lock, the clock) cast a shadow down and to
+    /// the right on the surface behind them, the light coming from the upper left as in the rooms.
+    /// </summary>
+    private static IEnumerable<Part> CastShadows(Viewpoint vp, IReadOnlyList<PlacedThing> things)
+    {
+        if (vp.MoveSound != "Move2")
+            yield break;
+        var seen = new HashSet<Area>();
+        foreach (var t in things.Where(t => t.Parent is null && t.Thing.Kind.Length > 0 && t.Thing.Look != ThingLook.Hidden))
+        {
+            var box = t.Thing.Box;
+            if (box.W * box.H < StageLayout.Picture.W * StageLayout.Picture.H * 0.12f || box.W >= StageLayout.Picture.W * 0.95f || !seen.Add(box))
+                continue;
+            // The shadow follows what the thing really draws in its box, and only a body that fills most of its
+            // box (a cabinet, a lock box) casts one: a shape with a handle or a stand would show a box-shaped shadow.
+            var probe = new Art.SvgCanvas((int)MathF.Ceiling(box.W), (int)MathF.Ceiling(box.H));
+            Art.ArtKit.Draw(probe, t.Thing.Kind, new Art.Box(0, 0, box.W, box.H), t.Thing.State);
+            if (probe.Bounds is not { } drawn || drawn.W * drawn.H < box.W * box.H * 0.8f)
+                continue;
+            box = new Area(box.X + drawn.X, box.Y + drawn.Y, drawn.W, drawn.H);
+            var (dx, dy) = (MathF.Min(24, StageLayout.Picture.W - box.X - box.W), MathF.Min(30, StageLayout.Picture.H - box.Y - box.H));
+            // Only where it shows: a strip down the right and one along the bottom.
+            if (dx > 0 && dy > 0)
+            {
+                yield return new Part("cast_shadow", new Area(box.X + box.W - dx, box.Y + dy * 2, dx * 2, box.H - dy));
+                yield return new Part("cast_shadow", new Area(box.X + dx, box.Y + box.H - dy, box.W - dx, dy * 2));
+            }
+        }
+    }
+
     // A viewpoint's picture holds its parts and every baked thing that no thing of its own owns; a thing with a look
     // of its own gets a picture the size of its box with its own baked things in it, and so do the states of
     // cycling widgets.
@@ -202,9 +233,26 @@ public static class HouseContent
             .Where(t => t.Thing.Look == ThingLook.Baked && t.PictureOwner == owner)
             .Select(t => new Part(t.Thing.Kind, t.Thing.Box with { X = t.Thing.Box.X - origin.X, Y = t.Thing.Box.Y - origin.Y }, t.Thing.State));
 
+        // A thing drawn into the picture that a tap answers gets a soft light behind it, so it stands out from the
+        // furniture that only decorates.
+        IEnumerable<Part> Lit(Part part)
+        {
+            var thing = things.FirstOrDefault(t => t.Thing.Look == ThingLook.Baked && t.Thing.Kind == part.Kind && t.Thing.Box == part.Box);
+            if (thing?.Thing.Tap is MoveTap or MessageTap or InteractTap && part.Kind.Length > 0)
+            {
+                var (dx, dy) = (part.Box.W * 0.12f, part.Box.H * 0.12f);
+                var x = MathF.Max(0, part.Box.X - dx);
+                var y = MathF.Max(0, part.Box.Y - dy);
+                yield return new Part("tap_glow", new Area(x, y, MathF.Min(StageLayout.Picture.W, part.Box.X + part.Box.W + dx) - x,
+                    MathF.Min(StageLayout.Picture.H, part.Box.Y + part.Box.H + dy) - y));
+            }
+            yield return part;
+        }
+
         var room = index.RoomOf(panel.Viewpoint)!;
         var backdrop = panel.Viewpoint.Background.Length > 0 ? panel.Viewpoint.Background : room.Background;
-        files[$"art/{StageFrame.PanelSprite(vp)}.svg"] = art.Picture(backdrop, panel.Viewpoint.Parts.Concat(BakedInto(null, StageLayout.Picture)).ToList());
+        files[$"art/{StageFrame.PanelSprite(vp)}.svg"] = art.Picture(backdrop,
+            [.. CastShadows(panel.Viewpoint, things), .. panel.Viewpoint.Parts, .. BakedInto(null, StageLayout.Picture).SelectMany(Lit)]);
         foreach (var placed in things)
         {
             var thing = placed.Thing;

@@ -266,9 +266,17 @@ internal static class BathKinds
         }
         else
         {
-            c.Rect(inside, c.LinearGradient(Shade(Glass, 1.3f), Shade(Glass, 1.05f)), inside.H * 0.2f);
-            c.Ellipse(inside.X + inside.W * 0.86f, inside.Y + inside.H * 0.72f, inside.W * 0.03f, inside.H * 0.07f, MetalDark);
-            c.Line(inside.X + inside.W * 0.86f, inside.Y + inside.H * 0.72f, inside.X + inside.W * 0.9f, inside.Y + inside.H * 0.2f, Metal, 3);
+            // Dry enamel, no water colour at all: the far inner wall in shade, the bottom lit, the bare plug hole.
+            c.Rect(inside, c.LinearGradient(Shade(White, 0.78f), Shade(White, 0.94f)), inside.H * 0.2f);
+            var floor = inside.Sub(0.06f, 0.45f, 0.88f, 0.5f);
+            c.Rect(floor, Shade(White, 0.98f), floor.H * 0.4f);
+            c.Rect(inside.Sub(0.02f, 0.05f, 0.96f, 0.06f), Shade(White, 0.7f), 3, 0.5f);
+            var (hx, hy) = (floor.X + floor.W * 0.82f, floor.Y + floor.H * 0.6f);
+            c.Ellipse(hx, hy, inside.W * 0.035f, inside.H * 0.06f, MetalDark);
+            c.Ellipse(hx, hy - inside.H * 0.01f, inside.W * 0.02f, inside.H * 0.03f, Ink);
+            // The plug lies beside the hole on its chain.
+            c.Line(hx - inside.W * 0.06f, hy + inside.H * 0.04f, inside.X + inside.W * 0.9f, inside.Y + inside.H * 0.12f, Metal, 3);
+            c.Ellipse(hx - inside.W * 0.07f, hy + inside.H * 0.05f, inside.W * 0.03f, inside.H * 0.045f, Shade(MetalDark, 0.8f));
         }
         // A lip of the rim over the inside's top edge.
         c.Rect(inside.Sub(0, -0.04f, 1, 0.06f), Shade(White, 0.9f), 4);

@@ -134,12 +134,27 @@ internal static class BedroomKinds
     /// </summary>
     public static void ClockHand(SvgCanvas c, Box b, string state)
     {
+        // Told apart at a glance: the hour hand short, broad and red with a spade tip; the minute hand long, thin
+        // and black with a round counterweight behind the hub.
         var minute = state == "minute";
-        var half = minute ? MathF.Min(b.W * 0.085f, b.H * 0.04f) : MathF.Min(b.W * 0.14f, b.H * 0.06f);
-        var axis = minute ? b.X + half + 1 : b.Right - half - 1;
-        var (py, tip) = (b.CY, b.Y + b.H * (minute ? 0.03f : 0.06f));
-        c.Polygon(Ink, (axis - half, py + b.H * 0.08f), (axis - half, py), (axis - half * 0.45f, tip + half), (axis, tip), (axis + half * 0.45f, tip + half), (axis + half, py), (axis + half, py + b.H * 0.08f));
-        c.Circle(axis, py, half, Ink);
+        var half = minute ? MathF.Min(b.W * 0.05f, b.H * 0.022f) : MathF.Min(b.W * 0.16f, b.H * 0.07f);
+        var axis = minute ? b.X + MathF.Min(b.W * 0.085f, b.H * 0.04f) + 1 : b.Right - MathF.Min(b.W * 0.14f, b.H * 0.06f) - 1;
+        var py = b.CY;
+        if (minute)
+        {
+            var tip = b.Y + b.H * 0.03f;
+            c.Polygon(Ink, (axis - half, py + b.H * 0.1f), (axis - half, py), (axis - half * 0.5f, tip + half * 2), (axis, tip), (axis + half * 0.5f, tip + half * 2), (axis + half, py), (axis + half, py + b.H * 0.1f));
+            c.Circle(axis, py + b.H * 0.1f, half * 1.8f, Ink);
+            c.Circle(axis, py, half * 1.6f, Ink);
+            return;
+        }
+        var top = b.Y + b.H * 0.16f;
+        var hand = Dark(Red);
+        var wing = MathF.Min(half * 1.25f, b.Right - axis - 1);
+        c.Polygon(hand, (axis - half * 0.55f, py), (axis - half * 0.55f, top + half * 2.4f), (axis - wing, top + half * 2.2f), (axis, top),
+            (axis + wing, top + half * 2.2f), (axis + half * 0.55f, top + half * 2.4f), (axis + half * 0.55f, py));
+        c.Circle(axis, py, wing, hand);
+        c.Circle(axis, py, half * 0.45f, Brass);
     }
 
     /// <summary>The small clock's pendulum window, open: the dark inside and a pendulum hanging still.</summary>
@@ -367,17 +382,24 @@ internal static class BedroomKinds
     /// </summary>
     public static void ClockPendulum(SvgCanvas c, Box b, string state)
     {
-        var r = MathF.Min(b.W / 2, b.H * 0.3f) / 1.04f;
+        var r = MathF.Min(b.W / 2, b.H * 0.36f) / 1.04f;
         var cy = b.Bottom - r * 1.04f;
-        var rod = r * 0.14f;
+        var rod = r * 0.1f;
         c.Rect(b.CX - rod * 1.3f, b.Y, rod * 2.6f, rod, Dark(Brass), 3);
         c.Line(b.CX, b.Y + rod / 2, b.CX, cy, Dark(Brass), rod);
         c.Circle(b.CX, cy + r * 0.04f, r, Dark(Brass));
         c.Circle(b.CX, cy, r * 0.96f, Brass);
         c.Circle(b.CX, cy, r * 0.8f, Paper);
+        // One row, left to right, each symbol over its place number: it reads one way however the disc swings.
         var tokens = Symbols.Tokens(ArtKit.StateValue(state, ""));
-        for (var i = 0; i < tokens.Length && i < 4; i++)
-            Symbols.Draw(c, tokens[i], b.CX + (i % 2 == 0 ? -1 : 1) * r * 0.34f, cy + (i < 2 ? -1 : 1) * r * 0.34f, r * 0.26f, Ink);
+        var n = Math.Min(tokens.Length, 4);
+        var cell = r * 1.56f / Math.Max(1, n);
+        for (var i = 0; i < n; i++)
+        {
+            var x = b.CX - r * 0.78f + cell * (i + 0.5f);
+            Symbols.Draw(c, tokens[i], x, cy - r * 0.12f, cell * 0.48f, Ink);
+            Symbols.Draw(c, "n" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x, cy + r * 0.42f, r * 0.14f, MetalDark);
+        }
     }
 
     /// <summary>Dust thick enough to hide what is drawn on the glass under it: a grey film with darker smudges.</summary>
@@ -407,7 +429,7 @@ internal static class VerandaKinds
     public static void Register(Action<string, KindDrawer, string[]> add)
     {
         add("veranda_box", StorageBox, ["closed", "open"]);
-        add("toolbox", Toolbox, ["closed", "open", "small"]);
+        add("toolbox", Toolbox, ["closed", "open", "small", "small_open"]);
         add("sandals", Sandals, ["default"]);
         add("outdoor_unit", OutdoorUnit, ["default"]);
         add("laundry_posts", LaundryPosts, ["default"]);
@@ -448,7 +470,7 @@ internal static class VerandaKinds
     {
         Parts.FloorShadow(c, b, 0.04f);
         var body = b.Sub(0, 0.12f, 1, 0.86f);
-        if (state == "open")
+        if (state is "open" or "small_open")
         {
             var lid = b.Sub(0.02f, 0, 0.96f, 0.2f);
             Parts.Panel(c, lid, Shade(Red, 0.85f), 8);

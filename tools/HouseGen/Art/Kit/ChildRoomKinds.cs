@@ -24,8 +24,8 @@ internal static class ChildRoomKinds
 
         // The close-ups
         add("child_closeup", ChildCloseup.Draw, ["desk_upper", "desk_lower", "blanket", "shelf", "music_box_inside", "music_box_front", "table"]);
-        add("child_desk_drawer", DeskDrawer.Draw, ["front", "closed", "open"]);
-        add("child_music_box", ChildMusicBox.Draw, ["closed", "body"]);
+        add("child_desk_drawer", DeskDrawer.Draw, ["front", "closed", "open", "front_open"]);
+        add("child_music_box", ChildMusicBox.Draw, ["closed", "body", "open"]);
         add("child_music_box_open", MusicBoxOpen.Draw, ["default"]);
         add("child_music_box_stage", MusicBoxStage.Draw, ["center", "left"]);
         add("child_music_box_drawer", MusicBoxDrawer.Draw, ["shut", "open"]);
@@ -313,13 +313,11 @@ public static class ChildToyBox
             Parts.Panel(c, lid, Shade(Mustard, 0.88f), lid.H * 0.25f);
             c.Rect(lid.Sub(0.44f, 0.6f, 0.12f, 0.5f), Brass, lid.H * 0.1f);
         }
-        string[] deco = ["star:red", "heart:blue", "circle:green", "diamond:orange"];
-        for (var i = 0; i < deco.Length; i++)
-        {
-            var t = body.Sub(0.08f + i * 0.22f, 0.13f, 0.18f, 0.3f).Square();
-            c.Rect(t, Paper, t.W * 0.18f);
-            Symbols.Draw(c, deco[i], t.CX, t.CY, t.W * 0.32f);
-        }
+        // A painted band of even white dots: plain decoration, nothing to count or order.
+        var band = body.Sub(0.04f, 0.14f, 0.92f, 0.26f);
+        c.Rect(band, Shade(Mustard, 1.12f), band.H * 0.2f);
+        for (var i = 0; i < 9; i++)
+            c.Circle(band.X + band.W * (0.06f + i * 0.11f), band.CY + band.H * (i % 2 == 0 ? -0.14f : 0.14f), band.H * 0.13f, White, 0.85f);
         var plate = body.Sub(0.05f, 0.52f, 0.9f, 0.42f);
         c.Rect(plate, Shade(Mustard, 0.7f), plate.H * 0.2f);
         c.Rect(plate.Inset(plate.H * 0.06f), Shade(Mustard, 0.82f), plate.H * 0.16f);

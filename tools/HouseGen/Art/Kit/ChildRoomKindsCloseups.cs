@@ -122,6 +122,15 @@ public static class DeskDrawer
             case "open":
                 Open(c, b, tokens);
                 break;
+            case "front_open":
+                // Pulled out toward the viewer: the dark slot it came from, its sides, its front lower down.
+                c.Rect(b, Shade(Wood, 0.35f), b.Min * 0.06f);
+                var front = b.Sub(0, 0.3f, 1, 0.7f);
+                c.Polygon(Shade(WoodLight, 0.8f), (b.X + b.W * 0.05f, b.Y + b.H * 0.06f), (b.Right - b.W * 0.05f, b.Y + b.H * 0.06f), (front.Right, front.Y), (front.X, front.Y));
+                c.Rect(b.X + b.W * 0.08f, b.Y + b.H * 0.1f, b.W * 0.84f, b.H * 0.16f, Shade(Paper, 0.9f), 2, 0.8f);
+                Parts.Panel(c, front, WoodLight, b.Min * 0.08f);
+                Parts.Handle(c, front.CX, front.Y + front.H * 0.62f, front.W * 0.26f, MathF.Max(3, front.H * 0.1f), Brass);
+                break;
             default:
                 Parts.Panel(c, b, WoodLight, b.Min * 0.08f);
                 Parts.Handle(c, b.CX, b.Y + b.H * 0.68f, b.W * 0.26f, MathF.Max(3, b.H * 0.09f), Brass);
@@ -214,6 +223,17 @@ public static class ChildMusicBox
         }
         var p = b.Fit(1.2f);
         c.Ellipse(p.CX, p.Bottom - p.H * 0.03f, p.W * 0.5f, p.H * 0.03f, Ink, 0.15f);
+        if (state == "open")
+        {
+            // Seen across the room once opened: the lid stands up behind, its lighter inside with a little mirror.
+            var lid = p.Sub(0.04f, 0, 0.92f, 0.44f);
+            c.Rect(lid, Dark(Pink), lid.Min * 0.1f);
+            c.Rect(lid.Inset(lid.W * 0.05f, lid.H * 0.08f), Light(Pink), lid.Min * 0.08f);
+            c.Rect(lid.Sub(0.3f, 0.2f, 0.4f, 0.5f), Glass, lid.Min * 0.06f);
+            Front(c, p.Sub(0, 0.42f, 1, 0.56f), true);
+            c.Rect(p.Sub(0.02f, 0.4f, 0.96f, 0.05f), Darker(Pink), 2);
+            return;
+        }
         Front(c, p.Sub(0, 0.42f, 1, 0.56f), true);
         Lid(c, p.Sub(0, 0.12f, 1, 0.32f));
         c.Circle(p.X + p.W * 0.895f, p.Y + p.H * 0.2f, p.Min * 0.04f, Brass);
@@ -383,9 +403,13 @@ public static class MarimbaBox
         }
         Parts.Panel(c, body, wood, b.Min * 0.04f);
         c.Rect(body.Sub(0.04f, 0.12f, 0.92f, 0.76f), Shade(wood, 1.08f), b.Min * 0.03f);
-        string[] notes = ["note:red", "note:yellow", "note:green", "note:blue", "note:pink"];
-        for (var i = 0; i < notes.Length; i++)
-            Symbols.Draw(c, notes[i], body.X + body.W * (0.14f + i * 0.18f), body.Y + body.H * (i % 2 == 0 ? 0.45f : 0.58f), body.H * 0.14f);
+        // A plain painted border, one colour all round: the box says nothing about the tune.
+        var inner = body.Sub(0.04f, 0.12f, 0.92f, 0.76f);
+        for (var i = 0; i < 12; i++)
+        {
+            c.Circle(inner.X + inner.W * (0.05f + i * 0.082f), inner.Y + inner.H * 0.12f, inner.H * 0.05f, Shade(wood, 0.8f));
+            c.Circle(inner.X + inner.W * (0.05f + i * 0.082f), inner.Y + inner.H * 0.88f, inner.H * 0.05f, Shade(wood, 0.8f));
+        }
     }
 }
 

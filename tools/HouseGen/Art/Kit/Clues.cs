@@ -168,7 +168,7 @@ public static class FruitDrawing
     public static void Draw(SvgCanvas c, Box b, string state)
     {
         Parts.Panel(c, b, Paper, 0, b.Min * 0.02f);
-        var counts = Symbols.Tokens(ArtKit.StateValue(state, "4 2 7"));
+        var counts = Symbols.Tokens(ArtKit.StateValue(state, "1 2 3"));
         string[] fruit = ["apple", "banana", "grapes"];
         for (var row = 0; row < 3; row++)
         {
@@ -187,7 +187,7 @@ public static class AnimalCups
 {
     public static void Draw(SvgCanvas c, Box b, string state)
     {
-        var counts = Symbols.Tokens(ArtKit.StateValue(state, "6 2 9"));
+        var counts = Symbols.Tokens(ArtKit.StateValue(state, "1 2 3"));
         (string Animal, string Food, string Color)[] cups = [("cat", "fish", Mustard), ("dog", "bone", Teal), ("rabbit", "carrot", Pink)];
         for (var i = 0; i < 3; i++)
         {
@@ -210,15 +210,21 @@ public static class Laundry
 {
     public static void Draw(SvgCanvas c, Box b, string state)
     {
-        var colors = Symbols.Tokens(ArtKit.StateValue(state, "orange white orange black"));
+        var colors = Symbols.Tokens(ArtKit.StateValue(state, "white black orange white"));
         c.Rect(b.Sub(0, 0.05f, 1, 0.05f), Metal, 3);
         var row = b.Sub(0.02f, 0.12f, 0.96f, 0.86f);
         var cell = row.W / MathF.Max(1, colors.Length);
+        var r = MathF.Min(cell, row.H) * 0.45f;
+        // Each shirt hangs on a hanger hooked over the pole, its shoulders on the hanger's arms.
+        var cy = b.Y + b.H * 0.1f + r * 1.2f;
         for (var i = 0; i < colors.Length; i++)
         {
             var cx = row.X + cell * (i + 0.5f);
-            c.Line(cx, b.Y + b.H * 0.08f, cx, row.Y + row.H * 0.15f, MetalDark, b.Min * 0.02f);
-            Symbols.Draw(c, "shirt:" + colors[i], cx, row.CY, MathF.Min(cell, row.H) * 0.45f);
+            var neck = cy - r * 0.78f;
+            c.StrokePath(new PathBuilder().M(cx, neck).L(cx, b.Y + b.H * 0.06f).Q(cx, b.Y + b.H * 0.04f, cx + r * 0.12f, b.Y + b.H * 0.06f), MetalDark, b.Min * 0.014f);
+            Symbols.Draw(c, "shirt:" + colors[i], cx, cy, r);
+            c.Polygon(MetalDark, (cx, neck - r * 0.05f), (cx + r * 0.82f, cy - r * 0.36f), (cx + r * 0.78f, cy - r * 0.3f), (cx, neck + r * 0.04f),
+                (cx - r * 0.78f, cy - r * 0.3f), (cx - r * 0.82f, cy - r * 0.36f));
         }
     }
 }
@@ -228,7 +234,7 @@ public static class FamilyPhoto
 {
     public static void Draw(SvgCanvas c, Box b, string state)
     {
-        var colors = Symbols.Tokens(ArtKit.StateValue(state, "green red red blue"));
+        var colors = Symbols.Tokens(ArtKit.StateValue(state, "red green blue red"));
         Parts.Panel(c, b, WoodDark, b.Min * 0.03f);
         var p = b.Inset(b.Min * 0.07f);
         c.Rect(p, "#F7E9CF");
@@ -249,7 +255,7 @@ public static class SongCard
 {
     public static void Draw(SvgCanvas c, Box b, string state)
     {
-        var colors = Symbols.Tokens(ArtKit.StateValue(state, "yellow orange red orange yellow yellow yellow"));
+        var colors = Symbols.Tokens(ArtKit.StateValue(state, "red orange yellow green blue purple pink"));
         Parts.Panel(c, b, Paper, b.Min * 0.05f);
         var staff = b.Inset(b.W * 0.06f, b.H * 0.2f);
         for (var i = 0; i < 5; i++)
@@ -276,7 +282,7 @@ public static class TvGuide
             {
                 c.RectOutline(row.Sub(-0.03f, -0.12f, 1.06f, 1.24f), Red, b.Min * 0.025f, row.H * 0.4f);
                 Symbols.Draw(c, "remote", row.X + row.W * 0.6f, row.CY, row.H * 0.45f);
-                Symbols.Row(c, row.Sub(0.66f, 0, 0.34f, 1), Symbols.Tokens(ArtKit.StateValue(state, "n3 n1 n4")));
+                Symbols.Row(c, row.Sub(0.66f, 0, 0.34f, 1), Symbols.Tokens(ArtKit.StateValue(state, "n1 n2 n3")));
             }
         }
     }
@@ -295,6 +301,6 @@ public static class PictureBook
         c.Rect(b.CX - b.W * 0.005f, b.Y + b.H * 0.04f, b.W * 0.01f, b.H * 0.9f, Shade(Paper, 0.85f));
         MusicBox.Draw(c, left.Sub(0.35f, 0.45f, 0.5f, 0.4f), "closed");
         PictureFrame.Person(c, left.Sub(0.05f, 0.3f, 0.32f, 0.6f), Teal, "#5B4636");
-        Symbols.Row(c, right.Sub(0.05f, 0.25f, 0.9f, 0.5f), Symbols.Tokens(ArtKit.StateValue(state, "cw cw ccw cw")));
+        Symbols.Row(c, right.Sub(0.05f, 0.25f, 0.9f, 0.5f), Symbols.Tokens(ArtKit.StateValue(state, "cw ccw cw ccw")));
     }
 }

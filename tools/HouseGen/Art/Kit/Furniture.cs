@@ -86,6 +86,13 @@ public static class Rug
         c.Rect(b.Inset(b.Min * 0.06f), Red, b.H * 0.25f);
         c.Rect(b.Inset(b.W * 0.08f, b.H * 0.22f), Mustard, b.H * 0.15f);
         c.Rect(b.Inset(b.W * 0.11f, b.H * 0.32f), Shade(Red, 1.15f), b.H * 0.1f);
+        // The weave of the fabric over the whole rug.
+        var weave = c.Pattern(12, 12, t =>
+        {
+            t.Line(1, 3, 5, 3, Darker(Red), 1.2f, 0.35f);
+            t.Line(7, 9, 11, 9, Darker(Red), 1.2f, 0.35f);
+        });
+        c.Rect(b.Inset(b.Min * 0.06f), weave, b.H * 0.25f);
     }
 }
 

@@ -149,7 +149,7 @@ public static class GameCase
             c.Rect(f.Box(170, 340, 740, 330), "#5C5F66", f.S(16));
             c.Rect(f.Box(330, 370, 420, 280), "#3F4247", f.S(40));
             c.Rect(f.Box(200, 690, 680, 90), Dark(Body), f.S(12));
-            var tokens = Symbols.Tokens(ArtKit.StateValue(state, "yellow red green blue"));
+            var tokens = Symbols.Tokens(ArtKit.StateValue(state, "red green blue yellow"));
             for (var i = 0; i < tokens.Length && i < 4; i++)
             {
                 var slot = f.Box(250 + i * 180, 700, 80, 70);
@@ -175,7 +175,7 @@ public static class BalloonCard
 {
     public static void Draw(SvgCanvas c, Box b, string state)
     {
-        if (state == "burst")
+        if (ArtKit.BaseState(state) == "burst")
         {
             // Shreds of rubber on the floor and mum's card, face up.
             var f = new Frame(b, 200, 700, 680, 520);
@@ -184,7 +184,7 @@ public static class BalloonCard
                 c.Polygon(Red, f.P(x, y), f.P(x + 70, y - 24), f.P(x + 96, y + 10), f.P(x + 50, y + 40), f.P(x + 10, y + 30));
             c.StrokePath(new PathBuilder().M(f.X(540), f.Y(700)).Q(f.X(500), f.Y(740), f.X(530), f.Y(790)), Ink, f.S(4));
             c.Polygon(Dark(Red), f.P(520, 706), f.P(560, 706), f.P(540, 726));
-            Card.Draw(c, f.Box(310, 810, 460, 300), "paper:phone 7 3 9 1");
+            Card.Draw(c, f.Box(310, 810, 460, 300), "paper:" + ArtKit.StateValue(state, "phone"));
             Treasure.Heart(c, f.X(730), f.Y(850), f.S(22), Red);
             return;
         }

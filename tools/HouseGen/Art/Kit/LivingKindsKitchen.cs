@@ -8,7 +8,7 @@ internal static class LivingKindsKitchen
     public static void Register(Action<string, KindDrawer, string[]> add)
     {
         add("key_box", KeyBox.Draw, ["closed", "open"]);
-        add("dining_cupboard", DiningCupboard.Draw, ["default"]);
+        add("dining_cupboard", DiningCupboard.Draw, ["default", "open"]);
         add("dining_table", DiningTable.Draw, ["default"]);
         add("glass_cupboard", GlassCupboard.Draw, ["closed", "open"]);
         add("cupboard_frame", CupboardFrame.Draw, ["default", "plain"]);
@@ -87,6 +87,19 @@ public static class DiningCupboard
                 c.Rect(f.Box(cx - 16, 700, 32, 42), col, f.S(4), 0.55f);
             c.Line(f.X(x + 16), f.Y(640), f.X(x + 40), f.Y(616), White, f.S(3), 0.6f);
         }
+        if (state == "open")
+        {
+            // The glass doors swung out to the sides and the three animal cups on the shelf.
+            c.Rect(f.Box(178, 618, 264, 262), Shade(Wood, 0.6f), f.S(3));
+            c.Rect(f.Box(178, 746, 264, 6), WoodDark);
+            foreach (var (cx, col) in new[] { (214f, Mustard), (310f, Teal), (406f, "#E8A0A8") })
+            {
+                c.Rect(f.Box(cx - 24, 692, 48, 52), col, f.S(6));
+                c.Circle(f.X(cx), f.Y(716), f.S(9), White, 0.8f);
+            }
+            c.Polygon(Shade(Glass, 0.9f), f.P(160, 612), f.P(176, 620), f.P(176, 878), f.P(160, 886));
+            c.Polygon(Shade(Glass, 0.9f), f.P(460, 612), f.P(444, 620), f.P(444, 878), f.P(460, 886));
+        }
         c.Rect(f.Box(160, 888, 300, 18), WoodLight, f.S(3));
         Parts.Drawer(c, f.Box(176, 916, 268, 74), WoodLight, false);
         Parts.Panel(c, f.Box(176, 1002, 132, 176), WoodLight, f.S(4));
@@ -128,13 +141,14 @@ public static class GlassCupboard
         var f = new Frame(b, 160, 160, 760, 560);
         Parts.Panel(c, f.Box(160, 160, 760, 560), Wood, f.S(10));
         c.Rect(f.Box(180, 180, 720, 520), Shade(Wood, 0.7f), f.S(6));
-        if (state == "open")
+        // The house passes the cups' counts after the state ("open:6 2 9").
+        if (ArtKit.BaseState(state) == "open")
         {
             c.Rect(f.Box(180, 300, 720, 12), WoodDark);
             c.Rect(f.Box(180, 640, 720, 14), WoodDark);
             for (var i = 0; i < 4; i++)
                 c.Ellipse(f.X(330 + i * 140), f.Y(290), f.W(50), f.H(10), White);
-            AnimalCups.Draw(c, f.Box(230, 330, 620, 310), "default:" + ArtKit.StateValue(state, "6 2 9"));
+            AnimalCups.Draw(c, f.Box(230, 330, 620, 310), "default:" + ArtKit.StateValue(state, "1 2 3"));
             c.Polygon(Shade(Glass, 0.9f), f.P(160, 170), f.P(200, 190), f.P(200, 690), f.P(160, 710));
             c.Polygon(Shade(Glass, 0.9f), f.P(920, 170), f.P(880, 190), f.P(880, 690), f.P(920, 710));
             return;
@@ -179,7 +193,7 @@ public static class DkShelf
         {
             LivingKindsKitchen.OpenDrawer(c, f, new Box(160, 800, 760, 420), 1110, WoodLight);
             c.Rect(f.Box(380, 1126, 320, 70), Paper, f.S(10));
-            Symbols.Row(c, f.Box(390, 1128, 300, 66), Symbols.Tokens(ArtKit.StateValue(state, "6 2 9")));
+            Symbols.Row(c, f.Box(390, 1128, 300, 66), Symbols.Tokens(ArtKit.StateValue(state, "1 2 3")));
             return;
         }
         Parts.Panel(c, f.Box(160, 800, 760, 420), WoodLight, f.S(12));
@@ -314,7 +328,7 @@ public static class FridgeOpen
         c.Rect(f.Box(618, 700, 146, 64), Shade(Glass, 0.95f), f.S(6));
         foreach (var (x, col) in new[] { (632f, Mustard), (672f, White), (712f, Red) })
             c.Rect(f.Box(x, 668, 28, 90), col, f.S(6));
-        Card.Draw(c, f.Box(614, 462, 154, 196), "paper:flame flame flame | " + ArtKit.StateValue(state, "3 1 2"));
+        Card.Draw(c, f.Box(614, 462, 154, 196), "paper:flame flame flame | " + ArtKit.StateValue(state, "1 2 3"));
     }
 }
 

@@ -10,7 +10,12 @@ internal static class Parts
     {
         if (edge < 0)
             edge = MathF.Max(2, b.Min * 0.06f);
-        c.Rect(b, Dark(color), radius);
+        // The dark edge is only drawn where it shows: a band along the bottom and one down the right (the face covers
+        // the rest), which keeps big panels cheap to draw.
+        var band = MathF.Min(b.H, edge + radius * 2 + 1);
+        c.Rect(b.X, b.Bottom - band, b.W, band, Dark(color), radius);
+        var side = MathF.Min(b.W, edge * 0.5f + radius * 2 + 1);
+        c.Rect(b.Right - side, b.Y, side, b.H, Dark(color), radius);
         c.Rect(b.X, b.Y, b.W - edge * 0.5f, b.H - edge, color, radius);
     }
 
@@ -32,8 +37,11 @@ internal static class Parts
     /// <summary>A soft shadow on the floor under a standing thing.</summary>
     public static void FloorShadow(SvgCanvas c, Box b, float fraction = 0.06f)
     {
+        // A soft contact shadow: darkest right under the thing, fading out, a little to the right of it (the
+        // light comes from the upper left).
         var h = MathF.Max(4, b.H * fraction);
-        c.Ellipse(b.CX, b.Bottom - h / 2, b.W * 0.48f, h / 2, Palette.Ink, 0.12f);
+        c.Ellipse(b.CX + b.W * 0.01f, b.Bottom - h / 2, b.W * 0.49f, h / 2, Palette.Ink, 0.08f);
+        c.Ellipse(b.CX + b.W * 0.01f, b.Bottom - h * 0.4f, b.W * 0.45f, h * 0.3f, Palette.Ink, 0.12f);
     }
 
     /// <summary>

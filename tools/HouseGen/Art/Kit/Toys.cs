@@ -25,13 +25,13 @@ public static class ShinkansenToy
                 // Colour-change paint that shows in hot water, in warm red over the windows.
                 var band = new Box(p.X + p.W * 0.03f, p.Y + p.H * 0.24f, p.W * 0.55f, p.H * 0.36f);
                 c.Rect(band, Shade(Pink, 1.2f), band.H * 0.2f);
-                Symbols.Row(c, band, Symbols.Tokens(ArtKit.StateValue(state, "3 7 4")), Red);
+                Symbols.Row(c, band, Symbols.Tokens(ArtKit.StateValue(state, "1 2 3")), Red);
                 break;
             case "bottom":
                 // The underside, stamped with shapes.
                 var under = new Box(p.X + p.W * 0.05f, p.Y + p.H * 0.05f, p.W * 0.85f, p.H * 0.9f);
                 c.Rect(under, Shade(White, 0.88f), under.H * 0.3f);
-                Symbols.Row(c, under.Inset(under.W * 0.08f, under.H * 0.1f), Symbols.Tokens(ArtKit.StateValue(state, "triangle star circle")), Blue);
+                Symbols.Row(c, under.Inset(under.W * 0.08f, under.H * 0.1f), Symbols.Tokens(ArtKit.StateValue(state, "circle triangle square")), Blue);
                 break;
         }
     }

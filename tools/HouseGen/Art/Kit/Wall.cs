@@ -174,7 +174,7 @@ public static class Poster
         }
         c.Rect(p, Sky);
         c.Rect(p.Sub(0, 0.72f, 1, 0.28f), Green);
-        var cars = Symbols.Tokens(ArtKit.StateValue(state, "red yellow blue green"));
+        var cars = Symbols.Tokens(ArtKit.StateValue(state, "blue red green yellow"));
         var row = p.Sub(0.03f, 0.4f, 0.94f, 0.34f);
         var cell = row.W / MathF.Max(1, cars.Length);
         for (var i = 0; i < cars.Length; i++)
@@ -230,7 +230,7 @@ public static class FoggedWindow
             return;
         c.Rect(glass, Shade(Glass, 1.3f), 0, 0.85f);
         // The finger strokes clear the fog: the digits show the sky through it.
-        Symbols.Row(c, glass.Inset(glass.W * 0.08f, glass.H * 0.2f), Symbols.Tokens(ArtKit.StateValue(state, "5 1 8")), Shade(Sky, 0.8f));
+        Symbols.Row(c, glass.Inset(glass.W * 0.08f, glass.H * 0.2f), Symbols.Tokens(ArtKit.StateValue(state, "1 2 3")), Shade(Sky, 0.8f));
     }
 }
 
@@ -264,6 +264,6 @@ public static class ThreeMirror
         if (st == "dusty")
             Dust.Draw(c, glass.Inset(glass.W * 0.02f), "");
         else
-            Symbols.Row(c, glass.Sub(0.05f, 0.3f, 0.9f, 0.4f), Symbols.Tokens(ArtKit.StateValue(state, "heart star star diamond")).Select(t => t + ":red").ToArray(), Red);
+            Symbols.Row(c, glass.Sub(0.05f, 0.3f, 0.9f, 0.4f), Symbols.Tokens(ArtKit.StateValue(state, "heart star diamond circle")).Select(t => t + ":red").ToArray(), Red);
     }
 }

@@ -130,7 +130,7 @@ public static class BathBedVeranda
                         new CycleTap(Digits) { Sound = "Press1" }) { Look = ThingLook.Hidden }),
                 ],
             },
-            Own("MirrorCabinet_Open", "mirror_cabinet", new Area(160, 200, 760, 900), TapAction.None, "open:3 7 4", active: false) with
+            Own("MirrorCabinet_Open", "mirror_cabinet", new Area(160, 200, 760, 900), TapAction.None, "open", active: false) with
             {
                 Children = [Own("ItemGet_SewingBoxKey", "key", new Area(440, 460, 200, 160), PickUp("SewingBoxKey", "openSewingBoxKeyBox"), "silver")],
             },
@@ -161,7 +161,7 @@ public static class BathBedVeranda
                 ],
             },
             Own("Image_Shinkansen1", "floating_train", new Area(300, 700, 400, 200), TapAction.None, "plain", active: false),
-            Own("Image_Shinkansen2", "floating_train", new Area(300, 700, 400, 200), new MessageTap("ToyNumbers"), "numbers:3 7 4", active: false),
+            Own("Image_Shinkansen2", "floating_train", new Area(300, 700, 400, 200), new MessageTap("ToyNumbers"), "numbers", active: false),
             // The steam rests faint; its reveal fades it from there.
             Own("Panel_5_5_2_Yuge1", "bath_steam", new Area(160, 300, 340, 420), TapAction.None, active: false) with { Alpha = 0.25f },
             Own("Panel_5_5_2_Yuge2", "bath_steam", new Area(480, 260, 380, 460), TapAction.None, active: false) with { Alpha = 0.25f },
@@ -175,7 +175,7 @@ public static class BathBedVeranda
         Parts = [new Part("bath_boiler", new Area(120, 120, 840, 1140), "front")],
         Things =
         [
-            Baked("Boiler_Plate", "card", new Area(200, 200, 680, 280), new MessageTap("BoilerPlate"), "plate:flame ccw ccw cw ccw"),
+            Baked("Boiler_Plate", "card", new Area(200, 200, 680, 280), new MessageTap("BoilerPlate"), "plate"),
             // It turns about its hub.
             Own("Crank_Boiler", "boiler_crank", new Area(440, 620, 200, 200), TapAction.None, "ghost") with
             {
@@ -243,7 +243,7 @@ public static class BathBedVeranda
             Own("Panel_6_6_2", "bedroom_clock", new Area(240, 160, 600, 1100), TapAction.None, "open", active: false) with
             {
                 // It hangs from the top of the case window and, swung out either way, stays inside it.
-                Children = [Own("Image_Pendulum", "clock_pendulum", new Area(470, 650, 140, 400), TapAction.None, "default:star triangle square circle") with { Pivot = (540, 650) }],
+                Children = [Own("Image_Pendulum", "clock_pendulum", new Area(410, 650, 260, 360), TapAction.None, "default") with { Pivot = (540, 650) }],
             },
             Own("ItemUse_DryBattery", "battery_lid", new Area(760, 560, 120, 160),
                 new UseItemTap([new ItemUse("DryBattery")]) { Show = ["Image_Battery_Set"], NoItemMessage = "Clock_NoBattery" }, "open"),
@@ -277,7 +277,7 @@ public static class BathBedVeranda
         Things =
         [
             Own("DressingTable_Closed", "three_mirror", new Area(220, 160, 640, 640), Opens("openDressingTable", "DressingTable_Open", "DressingTable_Closed"), "closed"),
-            Own("DressingTable_Open", "three_mirror", new Area(120, 160, 840, 640), new MessageTap("Lipstick"), "open:heart star star diamond", active: false) with
+            Own("DressingTable_Open", "three_mirror", new Area(120, 160, 840, 640), new MessageTap("Lipstick"), "open", active: false) with
             {
                 Children =
                 [
@@ -339,7 +339,7 @@ public static class BathBedVeranda
         ],
         Things =
         [
-            Baked("Laundry", "laundry", new Area(160, 160, 760, 360), new MessageTap("Laundry"), "default:orange white orange black"),
+            Baked("Laundry", "laundry", new Area(160, 160, 760, 360), new MessageTap("Laundry"), "default"),
             Own("ACBox_Closed", "veranda_box", new Area(160, 820, 420, 400), Opens("openACadapterBox", "ACBox_Open", "ACBox_Closed"), "closed"),
             Own("ACBox_Open", "veranda_box", new Area(160, 820, 420, 400), TapAction.None, "open", active: false) with
             {

@@ -110,7 +110,7 @@ public static class ChildRoom
             },
             new Thing("Drawer_Upper_Open", "child_desk_drawer", new Area(90, 420, 900, 760), TapAction.None)
             {
-                State = "open:4 2 7", Look = ThingLook.Own, Active = false,
+                State = "open", Look = ThingLook.Own, Active = false,
             },
             new Thing("ItemGet_CrankSmall", "crank", new Area(380, 900, 320, 200), new PickUpTap("CrankSmall") { AppearsWhen = "openStudyDeskUpper" })
             {
@@ -132,7 +132,7 @@ public static class ChildRoom
             },
             new Thing("Drawer_Lower_Open", "child_desk_drawer", new Area(90, 420, 900, 760), TapAction.None)
             {
-                State = "open:triangle star circle", Look = ThingLook.Own, Active = false,
+                State = "open", Look = ThingLook.Own, Active = false,
             },
             new Thing("ItemGet_CrankBig", "crank", new Area(330, 880, 420, 240), new PickUpTap("CrankBig") { AppearsWhen = "openStudyDeskLower" })
             {
@@ -195,8 +195,8 @@ public static class ChildRoom
         ],
         Things =
         [
-            new Thing("Poster_Train", "poster", new Area(160, 200, 760, 300), new MessageTap("PosterTrain")) { State = "train:red yellow blue green" },
-            new Thing("Drawing_Fruit", "fruit_drawing", new Area(640, 560, 280, 260), new MessageTap("DrawingFruit")) { State = "default:4 2 7" },
+            new Thing("Poster_Train", "poster", new Area(160, 200, 760, 300), new MessageTap("PosterTrain")) { State = "train" },
+            new Thing("Drawing_Fruit", "fruit_drawing", new Area(640, 560, 280, 260), new MessageTap("DrawingFruit")) { State = "default" },
             new Thing("Move_1_10_1", "child_book_closed", new Area(300, 960, 300, 180), new MoveTap("1_10_1")),
         ],
     };
@@ -207,7 +207,7 @@ public static class ChildRoom
         Parts = [new Part("child_closeup", Whole, "blanket")],
         Things =
         [
-            new Thing("Book_Page", "picture_book", new Area(100, 260, 880, 760), new MessageTap("PictureBook")) { State = "default:cw cw ccw cw" },
+            new Thing("Book_Page", "picture_book", new Area(100, 260, 880, 760), new MessageTap("PictureBook")) { State = "default" },
         ],
     };
 
@@ -228,7 +228,7 @@ public static class ChildRoom
                 [
                     new Thing("MusicBox_SongCard", "song_card", new Area(200, 300, 360, 300), new MessageTap("SongCard"))
                     {
-                        State = "default:yellow orange red orange yellow yellow yellow",
+                        State = "default",
                     },
                     new Thing("ItemUse_Barellina", "child_music_box_stage", new Area(600, 560, 260, 200),
                         new UseItemTap([new ItemUse("Barellina")])

@@ -147,7 +147,7 @@ public static class EntranceCorridor
                         State = "closed", Look = ThingLook.Own,
                         Children = [KeyBoxDial(1, 350), KeyBoxDial(2, 470), KeyBoxDial(3, 590)],
                     },
-                    new Thing("EntranceKeyBox_Open", "shoe_key_box", new Area(300, 500, 480, 420), TapAction.None) { State = "open:295", Look = ThingLook.Own, Active = false },
+                    new Thing("EntranceKeyBox_Open", "shoe_key_box", new Area(300, 500, 480, 420), TapAction.None) { State = "open", Look = ThingLook.Own, Active = false },
                 ],
             },
             new Thing("ItemGet_EntranceKey", "key", new Area(440, 560, 200, 200), new PickUpTap("EntranceKey") { AppearsWhen = "openEntranceKeyBox" })
@@ -253,7 +253,7 @@ public static class EntranceCorridor
                         [
                             new Thing("Msg_BreakerSticker", "card", new Area(140, 220, 380, 120), new MessageTap("BreakerSticker"))
                             {
-                                State = "sticker:n1 circle n2 cross | n3 circle n4 circle",
+                                State = "sticker",
                             },
                             new Thing("Breaker_Switches", "breaker_levers", new Area(150, 480, 350, 200), TapAction.None)
                             {
@@ -265,7 +265,7 @@ public static class EntranceCorridor
                 ],
             },
             new Thing("Image_Switch", "main_switch", new Area(160, 720, 340, 100), TapAction.None) { State = "up", Look = ThingLook.Own, Active = false },
-            new Thing("Breaker_SwitchesUp", "breaker_levers", new Area(150, 480, 350, 200), TapAction.None) { State = "set:1011", Look = ThingLook.Own, Active = false },
+            new Thing("Breaker_SwitchesUp", "breaker_levers", new Area(150, 480, 350, 200), TapAction.None) { State = "set", Look = ThingLook.Own, Active = false },
             new Thing("UpperCupboard", "upper_cupboard", new Area(600, 200, 320, 500), TapAction.None)
             {
                 State = "closed", Look = ThingLook.Own, Active = false,
@@ -295,7 +295,7 @@ public static class EntranceCorridor
             new Thing("Image_Treasure1_Set", "treasure", new Area(230, 500, 180, 180), TapAction.None) { State = "marble", Look = ThingLook.Own, Active = false },
             new Thing("Image_Treasure2_Set", "treasure", new Area(450, 500, 180, 180), TapAction.None) { State = "shell", Look = ThingLook.Own, Active = false },
             new Thing("Image_Treasure3_Set", "treasure", new Area(670, 500, 180, 180), TapAction.None) { State = "medal", Look = ThingLook.Own, Active = false },
-            new Thing("Panel_7_4_2", "treasure_box", new Area(140, 300, 800, 700), new MessageTap("TreasureCard")) { State = "open:295", Look = ThingLook.Own, Active = false },
+            new Thing("Panel_7_4_2", "treasure_box", new Area(140, 300, 800, 700), new MessageTap("TreasureCard")) { State = "open", Look = ThingLook.Own, Active = false },
         ],
     };
 

@@ -40,7 +40,8 @@ public static class LivingKitchen
             [
                 Baked("Move_7_1_1", "door", A(160, 240, 240, 860), new MoveTap("7_1_1"), "closed"),
                 Hit("Move_2_7_1", A(420, 560, 400, 340), new MoveTap("2_7_1")),
-                Baked("Move_2_2_1", "low_table", A(420, 1000, 400, 200), new MoveTap("2_2_1")),
+                // The low table stands on the rug in front of the sideboard, clear of it.
+                Baked("Move_2_2_1", "low_table", A(400, 1110, 440, 190), new MoveTap("2_2_1")),
                 Hit("Move_2_10_1", A(860, 200, 200, 420), new MoveTap("2_10_1")),
                 Own("Balloon_2_1_1", "balloon", A(880, 200, 160, 200), TapAction.None, "whole"),
             ],
@@ -57,9 +58,9 @@ public static class LivingKitchen
                 {
                     Children = Wheels("Dial_Controller_", [230, 410, 590, 770], 560, 120, 160, ["face:red", "face:blue", "face:yellow", "face:green"]),
                 },
-                Shown("ControllerBox_Open", "game_case", A(140, 300, 800, 500), "open:yellow red green blue"),
+                Shown("ControllerBox_Open", "game_case", A(140, 300, 800, 500), "open"),
                 PickUp("ItemGet_Controller", "game_controller", A(340, 380, 400, 260), "Controller", "openControllerBox"),
-                Baked("TVGuide", "tv_guide", A(200, 900, 680, 360), new MessageTap("TVGuide"), "default:n3 n1 n4"),
+                Baked("TVGuide", "tv_guide", A(200, 900, 680, 360), new MessageTap("TVGuide"), "default"),
             ],
         },
 
@@ -95,8 +96,8 @@ public static class LivingKitchen
                 // Over the arm at rest, which it hides while the record plays.
                 Shown("Image_RecordNeedleMove", "tone_arm", A(560, 220, 270, 320), "lowered"),
                 Shown("Image_RecordAfter", "turntable", A(160, 220, 680, 360), "after"),
-                Shown("Image_LyricCard", "card", A(620, 600, 280, 160), "paper:clock:3:40 cake") with { Tap = new MessageTap("LyricCard") },
-                Baked("Photo_Family", "family_photo", A(820, 200, 220, 280), new MessageTap("FamilyPhoto"), "default:green red red blue"),
+                Shown("Image_LyricCard", "card", A(620, 600, 280, 160), "paper") with { Tap = new MessageTap("LyricCard") },
+                Baked("Photo_Family", "family_photo", A(820, 200, 220, 280), new MessageTap("FamilyPhoto"), "default"),
                 Own("NeedleBox_Closed", "needle_box", A(160, 800, 760, 400), TapAction.None, "closed") with
                 {
                     Children =
@@ -163,7 +164,7 @@ public static class LivingKitchen
             ],
             Things =
             [
-                Baked("Calendar", "calendar", A(200, 180, 300, 360), new MessageTap("Calendar"), "mark:11/20"),
+                Baked("Calendar", "calendar", A(200, 180, 300, 360), new MessageTap("Calendar"), "mark"),
                 Baked("Move_2_11_1", "key_box", A(540, 260, 140, 200), new MoveTap("2_11_1"), "closed"),
                 Baked("Move_2_13_1", "dining_cupboard", A(160, 600, 300, 600), new MoveTap("2_13_1")),
                 Baked("Move_2_14_1", "sink", A(500, 640, 260, 420), new MoveTap("2_14_1")),
@@ -186,12 +187,12 @@ public static class LivingKitchen
                         Hit("Cupboard_Doors", A(180, 180, 720, 520), new InteractTap("openCupboard") { Show = ["Cupboard_Open"], Hide = ["Cupboard_Closed"] }),
                     ],
                 },
-                Shown("Cupboard_Open", "glass_cupboard", A(160, 160, 760, 560), "open:6 2 9") with { Tap = new MessageTap("Cups") },
+                Shown("Cupboard_Open", "glass_cupboard", A(160, 160, 760, 560), "open") with { Tap = new MessageTap("Cups") },
                 Own("DKShelf_Closed", "dk_shelf", A(160, 800, 760, 420), TapAction.None, "closed:cat dog rabbit") with
                 {
                     Children = Wheels("Dial_DKShelf_", [300, 470, 640], 940, 140, 200, Digits),
                 },
-                Shown("DKShelf_Open", "dk_shelf", A(160, 800, 760, 420), "open:6 2 9"),
+                Shown("DKShelf_Open", "dk_shelf", A(160, 800, 760, 420), "open"),
                 PickUp("ItemGet_VerandaKey", "key", A(440, 860, 200, 160), "VerandaKey", "openDKShelf", "teal"),
             ],
         },
@@ -222,7 +223,7 @@ public static class LivingKitchen
                     new InteractTap("openRefrigerator") { Show = ["Fridge_Open"], Hide = ["Fridge_Closed"] }, "closed"),
                 // Only the fridge's middle door opens: swung left from the top of the fridge it would cover the
                 // salt jar, which could then never be pressed.
-                Shown("Fridge_Open", "fridge_open", A(600, 430, 330, 370), "default:3 1 2") with { Tap = new MessageTap("FridgeNote") },
+                Shown("Fridge_Open", "fridge_open", A(600, 430, 330, 370), "default") with { Tap = new MessageTap("FridgeNote") },
                 // After the fridge, so the pan stays in reach where the open door overlaps the cabinet.
                 PickUp("ItemGet_Pan", "frying_pan", A(300, 480, 320, 200), "Pan", "openKitchenShelf", "dirty"),
             ],
@@ -267,7 +268,7 @@ public static class LivingKitchen
                 Shown("Boil1", "pot_boil", A(200, 760, 440, 420), "stage1"),
                 Shown("Boil2", "pot_boil", A(200, 760, 440, 420), "stage2"),
                 Shown("Boil3", "pot_boil", A(200, 760, 440, 420), "stage3"),
-                Shown("Steam_Code", "fogged_window", A(200, 160, 520, 460), "fogged:5 1 8") with { Tap = new MessageTap("SteamWindow") },
+                Shown("Steam_Code", "fogged_window", A(200, 160, 520, 460), "fogged") with { Tap = new MessageTap("SteamWindow") },
                 Own("StoveShelf_Closed", "stove_shelf", A(700, 820, 220, 420), TapAction.None, "closed") with
                 {
                     Children = [.. Enumerable.Range(0, 3).Select(i => Wheel($"Dial_StoveShelf_{i + 1}", A(740, 850 + 130 * i, 160, 110), Digits))],
@@ -327,8 +328,8 @@ public static class LivingKitchen
             Things =
             [
                 // Screen layers, back to front: the cooking show, the cartoon, the input screen, the race, its result.
-                Own("Panel_2_22_1_Image_Cooking", "tv_screen", Screen, new MessageTap("TVCooking"), "cooking:sugar salt vinegar soy"),
-                Shown("Panel_2_22_1_Image_Anime", "tv_screen", Screen, "anime:yellow red green blue"),
+                Own("Panel_2_22_1_Image_Cooking", "tv_screen", Screen, new MessageTap("TVCooking"), "cooking"),
+                Shown("Panel_2_22_1_Image_Anime", "tv_screen", Screen, "anime"),
                 Shown("Panel_2_22_1_Image_Input", "tv_screen", Screen, "input"),
                 // The race is laid out from the bottom middle of the screen, and nothing of it shows beyond the screen.
                 Shown("Game", "race", Screen, "backdrop") with
@@ -344,7 +345,7 @@ public static class LivingKitchen
                         }),
                     ],
                 },
-                Shown("Result", "tv_screen", Screen, "result:blue yellow red green") with { Tap = new MessageTap("RaceResult") },
+                Shown("Result", "tv_screen", Screen, "result") with { Tap = new MessageTap("RaceResult") },
                 .. Enumerable.Range(0, 4).Select(i =>
                     Baked($"Btn_TV_{i + 1}", "key_button", A(300 + 120 * i, 740, 100, 80), new SequenceTap("changeTVChannel", i), $"rest:{i + 1}")),
                 .. Enumerable.Range(0, 4).Select(i =>
