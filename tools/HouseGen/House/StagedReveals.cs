@@ -50,7 +50,8 @@ public static class StagedReveals
             .With(nameof(TVEffects.Panel_2_22_1_Image_Anime), FieldValue.Thing("Panel_2_22_1_Image_Anime"))
             .With(nameof(TVEffects.openSound), FieldValue.Text("Switch")),
 
-        Judged<StoveEffects>("lightStove", "2_16_1", restores: true, show: ["Fire1", "Fire2", "Fire3", "Boil3", "Steam_Code"])
+        Judged<StoveEffects>("lightStove", "2_16_1", restores: true, show: ["Fire1", "Fire2", "Fire3", "Boil3", "Steam_Code", "Knob_1_Set", "Knob_2_Set", "Knob_3_Set"],
+                hide: ["Knob_1", "Knob_2", "Knob_3"])
             .With(nameof(StoveEffects.Fire1), FieldValue.Thing("Fire1"))
             .With(nameof(StoveEffects.Fire2), FieldValue.Thing("Fire2"))
             .With(nameof(StoveEffects.Fire3), FieldValue.Thing("Fire3"))
@@ -74,7 +75,8 @@ public static class StagedReveals
             .With(nameof(BreakerEffects.Panel_4_1_1), FieldValue.Thing("Panel_4_1_1"))
             .With(nameof(BreakerEffects.Panel_4_1_2), FieldValue.Thing("Panel_4_1_2")),
 
-        Judged<DoorToEntranceEffects>("openDoorToEntrance", "7_5_1", restores: true, show: ["Door_Entrance_Open"], hide: ["Door_Entrance_Closed"])
+        Judged<DoorToEntranceEffects>("openDoorToEntrance", "7_5_1", restores: true, show: ["Door_Entrance_Open", "Dial_Door_1_Set", "Dial_Door_2_Set", "Dial_Door_3_Set", "Dial_Door_4_Set"],
+                hide: ["Door_Entrance_Closed", "Dial_Door_1", "Dial_Door_2", "Dial_Door_3", "Dial_Door_4"])
             .With(nameof(DoorToEntranceEffects.openSound), FieldValue.Text("Door5")),
 
         // Mum unlocks the cabinet first, so the cut to it shows it open.
@@ -82,7 +84,7 @@ public static class StagedReveals
             .Hook(ContentHook.Solved("callMom", nameof(ItemSetActivator.ActivateItem))),
         Judged<PhoneEffects>("callMom", "6_9_1", restores: true, show: ["ShoeCabinet_Open", "Phone_Display_Message"], hide: ["ShoeCabinet_Closed"]),
 
-        Judged<PendulumEffects>("operatePendulum", "6_6_1", restores: true, show: ["Panel_6_6_2", "Image_Pendulum_6_1_1"], hide: ["Panel_6_6_1"])
+        Judged<PendulumEffects>("operatePendulum", "6_6_1", restores: true, show: ["Panel_6_6_2", "Image_Pendulum_6_1_1", "Hands_Set"], hide: ["Panel_6_6_1", "Hand_Hour", "Hand_Minute"])
             .With(nameof(PendulumEffects.Panel_6_6_1), FieldValue.Thing("Panel_6_6_1"))
             .With(nameof(PendulumEffects.Panel_6_6_2), FieldValue.Thing("Panel_6_6_2"))
             .With(nameof(PendulumEffects.pendulumImage), FieldValue.Thing("Image_Pendulum"))

@@ -12,6 +12,7 @@ internal static class BedroomKinds
         add("bedside_table", BedsideTable, ["default"]);
         add("bedroom_clock", Clock, ["shut", "open"]);
         add("bedroom_clock_hand", ClockHand, ["hour", "minute"]);
+        add("bedroom_clock_hands", ClockHandsSet, ["set"]);
         add("clock_window", ClockWindow, ["open"]);
         add("battery_lid", BatteryLid, ["open", "set"]);
         add("phone_body", PhoneBody, ["default"]);
@@ -155,6 +156,22 @@ internal static class BedroomKinds
             (axis + wing, top + half * 2.2f), (axis + half * 0.55f, top + half * 2.4f), (axis + half * 0.55f, py));
         c.Circle(axis, py, wing, hand);
         c.Circle(axis, py, half * 0.45f, Brass);
+    }
+
+    /// <summary>
+    /// Both hands at a set time ("set:3:8", in twelfths of a turn), in a square about their pivot: each drawn as its
+    /// own hand would be, 360 px of the clock face to the square's side.
+    /// </summary>
+    public static void ClockHandsSet(SvgCanvas c, Box b, string state)
+    {
+        var parts = state.Split(':');
+        var hour = parts.Length > 1 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) ? h : 0;
+        var minute = parts.Length > 2 && int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var m) ? m : 0;
+        var k = b.W / 360f;
+        using (c.Group(rotate: minute * 30f, pivotX: b.CX, pivotY: b.CY))
+            ClockHand(c, new Box(b.CX, b.CY - 160 * k, 120 * k, 320 * k), "minute");
+        using (c.Group(rotate: hour * 30f, pivotX: b.CX, pivotY: b.CY))
+            ClockHand(c, new Box(b.CX - 100 * k, b.CY - 120 * k, 100 * k, 240 * k), "hour");
     }
 
     /// <summary>The small clock's pendulum window, open: the dark inside and a pendulum hanging still.</summary>

@@ -5,6 +5,9 @@ namespace Escape.Tools.HouseGen.House.Rooms;
 /// <summary>The house's rooms 4, 5, 6 and 9: the washroom, the bathroom, the parents' bedroom and the veranda, as docs/house.md designs them.</summary>
 public static class BathBedVeranda
 {
+    // The clock's hands set to twenty to three.
+    private static readonly int[] ClockAnswer = [3, 8];
+
     private static readonly Area Whole = new(0, 0, 1080, 1440);
 
     private static readonly string[] Digits = [.. Enumerable.Range(0, 10).Select(i => "face:" + i)];
@@ -42,7 +45,7 @@ public static class BathBedVeranda
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
         new Puzzle("openDryBatteryBox", JudgeKind.Sequence, "9_2_1", [], [2, 0, 2, 1]),
-        new Puzzle("operatePendulum", JudgeKind.MatchAll, "6_6_1", ["Hand_Hour", "Hand_Minute"], [3, 8]) { RequiredFlag = "useDryBattery" },
+        new Puzzle("operatePendulum", JudgeKind.MatchAll, "6_6_1", ["Hand_Hour", "Hand_Minute"], ClockAnswer) { RequiredFlag = "useDryBattery" },
         new Puzzle("heatBath", JudgeKind.Sequence, "5_6_1", [], [0, 0, 1, 0]) { UsedItemId = "CrankBig" },
         new Puzzle("openSewingBoxKeyBox", JudgeKind.MatchAll, "4_2_1", ["Dial_SewingKeyBox_1", "Dial_SewingKeyBox_2", "Dial_SewingKeyBox_3"], [3, 7, 4]),
         new Puzzle("openDressingTableLower", JudgeKind.Sequence, "6_10_1", [], [0, 1, 1, 2]),
@@ -250,6 +253,10 @@ public static class BathBedVeranda
             Own("Image_Battery_Set", "battery_lid", new Area(760, 560, 120, 160), TapAction.None, "set", active: false),
             Own("Hand_Hour", "bedroom_clock_hand", new Area(440, 300, 100, 240), new RotateTap(12, 30) { Sound = "Clock", Pivot = (540, 420) }, "hour"),
             Own("Hand_Minute", "bedroom_clock_hand", new Area(540, 260, 120, 320), new RotateTap(12, 30) { Sound = "Clock", Pivot = (540, 420) }, "minute"),
+            // The hands forget their turn at a restart; the running clock shows the time set on a picture of its own,
+            // a square about their pivot.
+            Own("Hands_Set", "bedroom_clock_hands", new Area(360, 240, 360, 360), TapAction.None,
+                $"set:{ClockAnswer[0]}:{ClockAnswer[1]}", active: false),
         ],
     };
 

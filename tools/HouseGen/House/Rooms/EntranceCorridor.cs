@@ -13,6 +13,7 @@ public static class EntranceCorridor
 
     // The glass door's wheels, in the order of the pendulum's disc: triangle, circle, square, star.
     private static readonly string[] DoorSymbols = ["face:triangle", "face:circle", "face:square", "face:star"];
+    private static readonly int[] DoorAnswer = [3, 0, 2, 1];
 
     // A breaker switch rests down (position 0) and slides up (position 1), 40 px either side of the middle of its
     // slot. A sliding widget starts at its box, so the box is the down place and the up place is 80 px above it.
@@ -35,7 +36,7 @@ public static class EntranceCorridor
     /// <summary>The puzzles judged here.</summary>
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
-        new Puzzle("openDoorToEntrance", JudgeKind.MatchAll, "7_5_1", ["Dial_Door_1", "Dial_Door_2", "Dial_Door_3", "Dial_Door_4"], [3, 0, 2, 1]),
+        new Puzzle("openDoorToEntrance", JudgeKind.MatchAll, "7_5_1", ["Dial_Door_1", "Dial_Door_2", "Dial_Door_3", "Dial_Door_4"], DoorAnswer),
         new Puzzle("switchBreaker", JudgeKind.MatchAll, "7_3_1", ["Switch_Breaker_1", "Switch_Breaker_2", "Switch_Breaker_3", "Switch_Breaker_4"], [1, 0, 1, 1]),
         new Puzzle("openEntranceKeyBox", JudgeKind.MatchAll, "3_3_1", ["Dial_EntranceKeyBox_1", "Dial_EntranceKeyBox_2", "Dial_EntranceKeyBox_3"], [2, 9, 5]),
     ];
@@ -315,11 +316,19 @@ public static class EntranceCorridor
         [
             new Thing("Lock_Plate", "dial_lock_plate", new Area(200, 300, 680, 760), TapAction.None),
             DoorDial(1, 250), DoorDial(2, 410), DoorDial(3, 570), DoorDial(4, 730),
+            // The wheels forget their faces at a restart; the opened lock shows its answer on pictures of its own.
+            DoorDialSet(1, 250), DoorDialSet(2, 410), DoorDialSet(3, 570), DoorDialSet(4, 730),
         ],
     };
 
     private static Thing DoorDial(int n, float x) =>
         new($"Dial_Door_{n}", "wheel", new Area(x, 600, 120, 180), new CycleTap(DoorSymbols) { Sound = "Press1" }) { Look = ThingLook.Hidden };
+
+    private static Thing DoorDialSet(int n, float x) =>
+        new($"Dial_Door_{n}_Set", "wheel", new Area(x, 600, 120, 180), TapAction.None)
+        {
+            State = DoorSymbols[DoorAnswer[n - 1]], Look = ThingLook.Own, Active = false,
+        };
 
     // 8_1_1: outside the open front door in evening light; reached only by the ending, where the parents fade in.
     private static Viewpoint Outside() => new("8_1_1")

@@ -6,6 +6,10 @@ namespace Escape.Tools.HouseGen.House.Rooms;
 /// <summary>The house's room 2, the living, dining and kitchen rooms, as docs/house.md designs them.</summary>
 public static class LivingKitchen
 {
+    // A knob turns a quarter at a time from off; the states name its pictures at each quarter.
+    private static readonly string[] KnobStates = ["off", "low", "mid", "high"];
+    private static readonly int[] StoveAnswer = [3, 1, 2];
+
     private const string Living = "AmbienceLiving";
     private const string Kitchen = "AmbienceKitchen";
 
@@ -249,6 +253,9 @@ public static class LivingKitchen
                 Shown("Image_Pan_OnStove", "pan_on_burner", A(140, 380, 420, 260)),
                 .. Enumerable.Range(0, 3).Select(i =>
                     Own($"Knob_{i + 1}", "stove_knob", A(240 + 240 * i, 900, 140, 140), new RotateTap(4, 90) { Sound = "Switch" }, "off")),
+                // The knobs forget their turn at a restart, so the lit stove shows them set on pictures of their own.
+                .. Enumerable.Range(0, 3).Select(i =>
+                    Shown($"Knob_{i + 1}_Set", "stove_knob", A(240 + 240 * i, 900, 140, 140), KnobStates[StoveAnswer[i]])),
                 Hit("Move_2_17_1", A(600, 160, 320, 320), new MoveTap("2_17_1")),
             ],
         },
@@ -404,7 +411,7 @@ public static class LivingKitchen
     public static IReadOnlyList<Puzzle> Puzzles { get; } =
     [
         new Puzzle("openKitchenShelf", JudgeKind.Sequence, "2_14_1", [], [1, 3, 2, 0]),
-        new Puzzle("lightStove", JudgeKind.MatchAll, "2_16_1", ["Knob_1", "Knob_2", "Knob_3"], [3, 1, 2]) { RequiredFlag = "useCleanedPan" },
+        new Puzzle("lightStove", JudgeKind.MatchAll, "2_16_1", ["Knob_1", "Knob_2", "Knob_3"], StoveAnswer) { RequiredFlag = "useCleanedPan" },
         new Puzzle("openStoveShelf", JudgeKind.MatchAll, "2_17_1", ["Dial_StoveShelf_1", "Dial_StoveShelf_2", "Dial_StoveShelf_3"], [5, 1, 8]),
         new Puzzle("openDKShelf", JudgeKind.MatchAll, "2_13_1", ["Dial_DKShelf_1", "Dial_DKShelf_2", "Dial_DKShelf_3"], [6, 2, 9]),
         new Puzzle("changeTVChannel", JudgeKind.Sequence, "2_22_1", [], [2, 0, 3]),
