@@ -167,11 +167,12 @@ internal static class BedroomKinds
         var parts = state.Split(':');
         var hour = parts.Length > 1 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) ? h : 0;
         var minute = parts.Length > 2 && int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var m) ? m : 0;
-        var k = b.W / 360f;
-        using (c.Group(rotate: minute * 30f, pivotX: b.CX, pivotY: b.CY))
-            ClockHand(c, new Box(b.CX, b.CY - 160 * k, 120 * k, 320 * k), "minute");
-        using (c.Group(rotate: hour * 30f, pivotX: b.CX, pivotY: b.CY))
-            ClockHand(c, new Box(b.CX - 100 * k, b.CY - 120 * k, 100 * k, 240 * k), "hour");
+        var s = b.Square();
+        var k = s.W / 360f;
+        using (c.Group(rotate: minute * 30f, pivotX: s.CX, pivotY: s.CY))
+            ClockHand(c, new Box(s.CX, s.CY - 160 * k, 120 * k, 320 * k), "minute");
+        using (c.Group(rotate: hour * 30f, pivotX: s.CX, pivotY: s.CY))
+            ClockHand(c, new Box(s.CX - 100 * k, s.CY - 120 * k, 100 * k, 240 * k), "hour");
     }
 
     /// <summary>The small clock's pendulum window, open: the dark inside and a pendulum hanging still.</summary>
