@@ -45,7 +45,9 @@ public class HouseTouchTests
         foreach (var look in Touches.WideLooks)
         {
             var reveal = house.Components.Single(c => c.Type == look.RevealType && c.Viewpoint == look.Viewpoint);
-            var key = reveal.Hooks.OfType<ContentHook.SolvedHook>().FirstOrDefault()?.Puzzle
+            // A machine (the record player) keeps its own key; a reveal answers to its puzzle or its tap.
+            var machineKey = reveal.Fields.FirstOrDefault(f => f.Name == nameof(ActivationController.activationSaveKey))?.Value as FieldValue.TextValue;
+            var key = machineKey?.Value ?? reveal.Hooks.OfType<ContentHook.SolvedHook>().FirstOrDefault()?.Puzzle
                 ?? ((InteractTap)new HouseIndex(house).Resolve(reveal.Hooks.OfType<ContentHook.TappedHook>().Single().Thing, reveal.Viewpoint)!.Value.Thing!.Thing.Tap).UnlockKey;
             var wide = new HouseIndex(house).Things.Single(t => t.Thing.Name == look.Thing).Viewpoint;
             data.Add(key, wide, look.Thing);
@@ -62,7 +64,10 @@ public class HouseTouchTests
             fresh.LoadAndSettle();
             Assert.False(fresh.Thing(viewpoint, look).ActiveSelf, look + " stays shut before " + key);
         }
-        using var solved = new StageContent(HouseProgress.AllDoneBut());
+        var done = HouseProgress.AllDoneBut();
+        // A machine's own key is not among the puzzles and taps that progress marks done.
+        done.SetInt(key, 1);
+        using var solved = new StageContent(done);
         solved.LoadAndSettle();
         Assert.True(solved.Thing(viewpoint, look).ActiveInHierarchy, look + " shows once " + key + " is done");
         Assert.DoesNotContain(solved.T.Logs.Lines, l => l.Level == LogLevel.Error);

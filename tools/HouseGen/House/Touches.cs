@@ -35,12 +35,14 @@ public static class Touches
 
         // Living, dining and kitchen
         new("2_1_1", "", Msg("Msg_Sofa", new Area(800, 830, 260, 290), "Sofa")),
+        new("2_1_1", "", Opened("Image_Record_2_1_1", "sideboard_record", new Area(450, 620, 230, 60), "after")),
         new("2_12_1", "", Opened("Image_KeyBox_Open", "key_box", new Area(540, 260, 140, 200), "open")),
         new("2_12_1", "", Opened("Image_Cupboard_Open", "dining_cupboard", new Area(160, 600, 300, 600), "open")),
         new("2_12_1", "", Opened("Image_Stove_On", "stove", new Area(780, 720, 140, 340), "on")),
         new("2_18_1", "Panel_2_18_1", Msg("Msg_Door_Locked", new Area(280, 180, 620, 1040), "Door_Locked")),
 
-        // Corridor, washroom, veranda
+        // Entrance, corridor, washroom, veranda
+        new("3_1_1", "", Opened("Image_ShoeCabinet_Open_3_1_1", "shoe_cabinet", new Area(800, 760, 120, 480), "side_open")),
         new("7_1_1", "", Opened("Image_BreakerBox_Open", "breaker_box", new Area(440, 140, 200, 160), "open")),
         new("7_2_1", "Door_Bedroom_Closed", Msg("Msg_Door_Locked", new Area(660, 320, 220, 840), "Door_Locked")),
         new("4_1_1", "Panel_4_1_2", Opened("Image_MirrorCabinet_Open", "mirror_cabinet", new Area(300, 180, 440, 420), "open")),
@@ -58,6 +60,8 @@ public static class Touches
         new("SewingBoxKeyBoxEffects", "4_2_1", "Image_MirrorCabinet_Open"),
         new("DryBatteryBoxEffects", "9_2_1", "Image_Toolbox_Open"),
         new("BreakerBoxEffects", "7_3_1", "Image_BreakerBox_Open"),
+        new("PhoneEffects", "6_9_1", "Image_ShoeCabinet_Open_3_1_1"),
+        new("RecordActivationController", "2_7_1", "Image_Record_2_1_1"),
     ];
 
     /// <summary>The house with the things added and each reveal showing its wide look too; throws on a name that is not there.</summary>

@@ -24,7 +24,7 @@ internal static partial class EntranceKinds
         add("key_in_door", KeyInDoor.Draw, ["in", "turned"]);
 
         // Furniture and boxes
-        add("shoe_cabinet", ShoeCabinet.Draw, ["closed", "open", "side"]);
+        add("shoe_cabinet", ShoeCabinet.Draw, ["closed", "open", "side", "side_open"]);
         add("shoe_key_box", KeyBox.Draw, ["closed", "open"]);
         add("umbrella_stand", UmbrellaStand.Draw, ["default"]);
         add("tall_stepladder", TallStepladder.Draw, ["folded", "standing"]);

@@ -13,9 +13,9 @@ internal static partial class EntranceKinds
     {
         public static void Draw(SvgCanvas c, Box b, string state)
         {
-            if (state == "side")
+            if (state is "side" or "side_open")
             {
-                Side(c, b);
+                Side(c, b, state == "side_open");
                 return;
             }
             Parts.FloorShadow(c, b, 0.03f);
@@ -73,13 +73,31 @@ internal static partial class EntranceKinds
             c.Rect(b.Sub(0.12f, 0.06f, 0.22f, 0.2f), Dark(col), 2);
         }
 
-        private static void Side(SvgCanvas c, Box b)
+        private static void Side(SvgCanvas c, Box b, bool open)
         {
             // Front face as a trapezoid: its far edge (left) shorter than its near one.
             (float X, float Y) P(float u, float v) => (b.X + b.W * u, b.Y + b.H * ((0.05f - 0.05f * u) + (0.96f - (0.05f - 0.05f * u) + 0.04f * u) * v));
             void Quad(string fill, float u0, float v0, float u1, float v1) => c.Polygon(fill, P(u0, v0), P(u1, v0), P(u1, v1), P(u0, v1));
             c.Polygon(WoodDark, P(0, 0), P(1, 0), (b.Right, b.Y), (b.X + b.W * 0.2f, b.Y + b.H * 0.03f));
             Quad(WoodDark, 0, 0, 1, 1);
+            if (open)
+            {
+                // Unlocked by mum's call: the doors stand open on the shoes, the lamp green.
+                Quad(Shade(Wood, 0.5f), 0.06f, 0.03f, 0.94f, 0.94f);
+                foreach (var (v, row) in new[] { (0.12f, 0), (0.52f, 1) })
+                {
+                    Quad(WoodLight, 0.06f, v + 0.3f, 0.94f, v + 0.33f);
+                    for (var k = 0; k < 2; k++)
+                        Quad(new[] { Red, Blue, "#4A4542", Pink }[(k + row * 2) % 4], 0.16f + k * 0.4f, v + 0.16f, 0.44f + k * 0.4f, v + 0.3f);
+                }
+                // The near door swung out toward the room, seen edge-on past the cabinet's front.
+                c.Polygon(Shade(WoodLight, 0.9f), P(0.94f, 0.03f), (b.Right, b.Y + b.H * 0.02f), (b.Right, b.Bottom - b.H * 0.02f), P(0.94f, 0.94f));
+                Quad(WoodDark, 0.04f, 0.95f, 0.96f, 1);
+                Quad("#4A4542", 0.4f, 0.04f, 0.62f, 0.1f);
+                var (ox, oy) = P(0.51f, 0.07f);
+                c.Circle(ox, oy, b.W * 0.04f, Green);
+                return;
+            }
             Quad(Wood, 0.06f, 0.03f, 0.48f, 0.94f);
             Quad(Wood, 0.52f, 0.03f, 0.94f, 0.94f);
             Quad(Shade(Wood, 1.1f), 0.12f, 0.08f, 0.42f, 0.9f);

@@ -11,6 +11,7 @@ internal static class LivingKinds
         add("floor_lamp", FloorLamp.Draw, ["default"]);
         add("low_table", LowTable.Draw, ["default"]);
         add("sideboard", Sideboard.Draw, ["default"]);
+        add("sideboard_record", SideboardRecord.Draw, ["after"]);
         add("tabletop", Tabletop.Draw, ["wood", "stone", "metal"]);
         add("game_case", GameCase.Draw, ["closed", "open"]);
         add("balloon_card", BalloonCard.Draw, ["whole", "burst"]);
@@ -113,6 +114,27 @@ public static class Sideboard
         c.Rect(f.Box(730, 596, 64, 84), "#F7E9CF");
         foreach (var (x, col) in new[] { (736f, Green), (752f, Red), (766f, Red), (780f, Blue) })
             c.Rect(f.Box(x, 640, 12, 36), col, f.S(3));
+    }
+}
+
+/// <summary>
+/// The record left on the sideboard's player once it has played, in the living room's wide view: drawn over the
+/// platter in the sideboard's own coordinates (its box is 450, 620, 230, 60 of them).
+/// </summary>
+public static class SideboardRecord
+{
+    public static void Draw(SvgCanvas c, Box b, string state)
+    {
+        var f = new Frame(b, 450, 620, 230, 60);
+        var (cx, cy, rx, ry) = (f.X(540), f.Y(648), f.W(76), f.H(20));
+        c.Ellipse(cx, cy, rx, ry, "#3C3A3A");
+        c.Ellipse(cx, cy, rx * 0.8f, ry * 0.8f, "#484545");
+        c.Ellipse(cx, cy, rx * 0.6f, ry * 0.6f, "#3C3A3A");
+        c.Ellipse(cx, cy, rx * 0.32f, ry * 0.32f, Red);
+        c.Ellipse(cx - rx * 0.3f, cy - ry * 0.45f, rx * 0.25f, ry * 0.12f, White, 0.25f);
+        c.Ellipse(cx, cy, rx * 0.05f, ry * 0.08f, Paper);
+        // The arm back on its rest, its needle fitted now.
+        c.Circle(f.X(650), f.Y(674), f.S(4), White);
     }
 }
 
