@@ -49,6 +49,9 @@ public static class UIFadeHelper
             panel.SetActive(true);
     }
 
+    /// <summary>True while a cut-scene's event panel is up (a cut-scene holds the input gate until it takes it down).</summary>
+    public static bool EventPanelShown => _eventPanelObj.Alive() && _eventPanelObj!.ActiveSelf;
+
     public static void HideEventPanel()
     {
         if (RegisteredPanel(_eventPanelObj, "event panel") is { } panel)

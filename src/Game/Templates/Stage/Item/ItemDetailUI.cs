@@ -41,9 +41,6 @@ public class ItemDetailUI : Component
 
     public static ItemDetailUI? Instance => _instance;
 
-    // Shown by a cut-scene (an item handed over) the gate is that cut-scene's: closing the view leaves it to it.
-    private bool _gateHeldBefore;
-
     protected override void OnCreate() =>
         SingleInstance.Claim(this, ref _instance, destroyWholeObject: true, keepAcrossLoads: false);
 
@@ -55,8 +52,6 @@ public class ItemDetailUI : Component
             Log.Warning("❌ 詳細表示失敗: " + itemId + " が定義に存在しません");
             return;
         }
-        if (panelRoot is not { ActiveSelf: true })
-            _gateHeldBefore = ControlTapObject.onGoingEvent;
         ControlTapObject.onGoingEvent = true;
         currentItem = def;
         if (nameLabel.Alive())
@@ -92,9 +87,9 @@ public class ItemDetailUI : Component
             SetActive(ui, true);
         SetActive(panelRoot, false);
         ClearHotspots();
-        if (!_gateHeldBefore)
+        // Shown inside a cut-scene (an item handed over), the gate is that cut-scene's: its end opens it.
+        if (!UIFadeHelper.EventPanelShown)
             ControlTapObject.onGoingEvent = false;
-        _gateHeldBefore = false;
     }
 
     public void ZoomTo(string? key)

@@ -133,20 +133,23 @@ public class ItemDetailUITests
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void Closing_gives_the_gate_back_only_when_the_view_closed_it(bool cutSceneRunning, bool gateAfterClose)
+    public void Closing_leaves_the_gate_to_a_cut_scene_under_way_and_opens_it_otherwise(bool cutSceneRunning, bool gateAfterClose)
     {
-        // An item handed over in a cut-scene shows while that cut-scene holds the gate; closing the view early must
-        // not open it under the rest of the cut-scene.
+        // An item handed over in a cut-scene shows while that cut-scene holds the gate (its event panel up); closing
+        // the view early must not open the gate under the rest of the cut-scene, and never keeps it shut after.
         using var t = new GameTestHost();
         var (_, view) = Start(t);
+        var eventPanel = t.AddRoot("EventPanel");
+        UIFadeHelper.SetEventPanel(eventPanel);
+        eventPanel.SetActive(cutSceneRunning);
         ControlTapObject.onGoingEvent = cutSceneRunning;
         view.Show("Box");
         view.Show("Key");
 
         view.Hide();
         Assert.Equal(gateAfterClose, ControlTapObject.onGoingEvent);
-        // The next view, opened on a free room, closes as it opened.
-        ControlTapObject.onGoingEvent = false;
+        // Once the cut-scene is over (a message closed or the epilogue run in the meantime), the view closes as it opened.
+        eventPanel.SetActive(false);
         view.Show("Lid");
         view.Hide();
         Assert.False(ControlTapObject.onGoingEvent);
