@@ -83,9 +83,11 @@ public class WidgetWindowTests : IDisposable
     public void Typed_text_and_editing_keys_reach_the_focused_field()
     {
         var field = _scene.CanvasRect("Field").Center;
-        var result = GameProcess.Run("--scene", _scene.Name, "--frames", "16", "--window", "540x960", "--dump-texts",
-            "--click", FormattableString.Invariant($"{field.X},{field.Y}@5"),
-            "--type", "鍵を@8", "--type", "key@9", "--key", "Backspace@11");
+        // The click comes once the window has settled: a focus change at the window's first appearance cancels
+        // a press still held, and on a busy machine that change can come a few frames late.
+        var result = GameProcess.Run("--scene", _scene.Name, "--frames", "46", "--window", "540x960", "--dump-texts",
+            "--click", FormattableString.Invariant($"{field.X},{field.Y}@35"),
+            "--type", "鍵を@38", "--type", "key@39", "--key", "Backspace@41");
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Contains("[text] Field/Text: 鍵をke", result.Output);
     }
