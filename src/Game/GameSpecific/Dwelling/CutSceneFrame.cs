@@ -142,6 +142,17 @@ public abstract class CutSceneFrame : Component
             SoundManager.Instance?.PlaySFX(clip);
     }
 
+    /// <summary>A key goes into its lock and turns with a click: two seconds, the turned key left showing.</summary>
+    protected IEnumerator TurnKey(SceneObject? keyIn, string keyInField, SceneObject? keyTurned, string keyTurnedField)
+    {
+        FadeIn(keyIn, 0.5f, keyInField);
+        yield return Wait.Seconds(1.0);
+        PlaySound("Key1");
+        FadeOut(keyIn, 0.5f, keyInField);
+        FadeIn(keyTurned, 0.5f, keyTurnedField);
+        yield return Wait.Seconds(1.0);
+    }
+
     /// <summary>Lowers the effects to silence and stops what still sounds; the channel's volume comes back after.</summary>
     protected static void FadeOutEffects(float seconds) => SoundManager.Instance?.FadeOutSFX(seconds);
 

@@ -16,12 +16,7 @@ public abstract class KeyTurnSequence : ItemUseCutScene
 
     protected override IEnumerator Steps()
     {
-        FadeIn(Image_Key1, 0.5f, nameof(Image_Key1));
-        yield return Wait.Seconds(1.0);
-        PlaySound("Key1");
-        FadeOut(Image_Key1, 0.5f, nameof(Image_Key1));
-        FadeIn(Image_Key2, 0.5f, nameof(Image_Key2));
-        yield return Wait.Seconds(1.0);
+        yield return TurnKey(Image_Key1, nameof(Image_Key1), Image_Key2, nameof(Image_Key2));
         yield return Opening();
     }
 
