@@ -86,8 +86,20 @@ internal sealed class RunningGame : IDisposable
     /// <summary>The game's window, once it is mapped.</summary>
     public string Window()
     {
-        var found = Xdo.Run("search", "--sync", "--onlyvisible", "--pid", Pid.ToString(CultureInfo.InvariantCulture));
-        return found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+        // The search walks every window on the display; one that another game closes mid-walk makes xdotool fail
+        // with BadWindow, which says nothing about ours, so look again.
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                var found = Xdo.Run("search", "--sync", "--onlyvisible", "--pid", Pid.ToString(CultureInfo.InvariantCulture));
+                return found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+            }
+            catch (InvalidOperationException e) when (attempt < 10 && e.Message.Contains("BadWindow", StringComparison.Ordinal) && !_process.HasExited)
+            {
+                Thread.Sleep(100);
+            }
+        }
     }
 
     public bool HasExited => _process.HasExited;
