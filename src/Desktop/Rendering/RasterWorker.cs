@@ -39,7 +39,7 @@ internal sealed class RasterWorker : IDisposable
     private readonly Dictionary<string, SvgPicture?> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string?> _problems = new(StringComparer.Ordinal);
     private readonly LinkedList<string> _parsedOrder = new();
-    private readonly ArrayPool<byte> _pool;
+    private ArrayPool<byte> _pool;
     private readonly Thread _thread;
     private readonly Task? _warmUp;
     private int _outstanding;
@@ -53,6 +53,13 @@ internal sealed class RasterWorker : IDisposable
         _warmUp = warmUp;
         _thread = new Thread(Run) { IsBackground = true, Name = "Picture rasteriser", Priority = ThreadPriority.BelowNormal };
         _thread.Start();
+    }
+
+    /// <summary>Where the pixels come from; swapped for an empty pool when the cache lets its buffers go.</summary>
+    public ArrayPool<byte> Pool
+    {
+        get => Volatile.Read(ref _pool);
+        set => Volatile.Write(ref _pool, value);
     }
 
     /// <summary>Requests asked for and not yet taken back with <see cref="TryTake"/>.</summary>
@@ -159,14 +166,15 @@ internal sealed class RasterWorker : IDisposable
             return new RasterResult(request, 0, 0, 0, 0, 0, null, _problems[request.Key] ?? "not readable", false);
         var factor = RasterSize.Factor(picture.Width, picture.Height, request.ShownWidth, request.ShownHeight);
         var (w, h) = RasterSize.Pixels(picture.Width, picture.Height, factor);
-        var pixels = _pool.Rent(w * h * 4);
+        var pool = Pool;
+        var pixels = pool.Rent(w * h * 4);
         try
         {
             picture.RasterizeInto(pixels, w, h);
         }
         catch (Exception ex)
         {
-            _pool.Return(pixels);
+            pool.Return(pixels);
             return new RasterResult(request, picture.Width, picture.Height, factor, w, h, null, $"failed to rasterise at {w}x{h}: {ex.Message}", false);
         }
         return new RasterResult(request, picture.Width, picture.Height, factor, w, h, pixels, null, IsOpaque(pixels, w * h * 4));
@@ -200,7 +208,7 @@ internal sealed class RasterWorker : IDisposable
         _pictures.Clear();
         while (_done.TryDequeue(out var r))
             if (r.Pixels is not null)
-                _pool.Return(r.Pixels);
+                Pool.Return(r.Pixels);
     }
 }
 
