@@ -35,7 +35,7 @@ public sealed class FrameScheduler : IDisposable
         loads ??= StartupLoads.Begin();
         _fontsLoading = loads.Fonts;
         _svgWarmUp = loads.SvgWarmUp;
-        _idle = IdleRelease.ForProcess(() => _sprites?.ReleaseBuffers());
+        _idle = IdleRelease.ForProcess(() => _sprites?.LetGoOfUnused());
         if (statsPath is not null)
         {
             try

@@ -1,4 +1,3 @@
-using Escape.Desktop.Platform;
 
 namespace Escape.Desktop.Rendering;
 
@@ -31,15 +30,15 @@ public sealed class IdleRelease
     }
 
     /// <summary>
-    /// The runtime's and the C heap's: a collection that compacts and returns every free page, on this thread (the
-    /// pause shows in the frame figures; nothing is being drawn then), and the C heap's trim on a worker.
+    /// The runtime's: a collection that compacts and returns every free page, on this thread (the pause shows in
+    /// the frame figures; nothing is being drawn then).
     /// </summary>
-    /// <param name="first">Lets go of what is kept only for reuse (pooled buffers), so the collection frees it too.</param>
+    /// <param name="first">Lets go of what is kept only for reuse (pooled buffers, parsed pictures; the picture
+    /// worker then trims the C heap), so the collection frees it too.</param>
     public static IdleRelease ForProcess(Action first) => new(() => GC.GetTotalAllocatedBytes(), () =>
     {
         first();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        _ = Task.Run(NativeHeap.GiveBackFreePages);
     });
 
     /// <summary>Times memory was given back.</summary>

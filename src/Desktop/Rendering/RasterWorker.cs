@@ -26,10 +26,11 @@ internal sealed class RasterWorker : IDisposable
         """;
 
     // Text in a picture costs the library's font look-up and shaping on first use: paid on a thread of its own,
-    // beside the first view's pictures (which have none).
+    // beside the first view's pictures (which have none). The pictures' texts are digits and Latin letters, found
+    // in the first family; a character only the CJK face has would load that face (megabytes) for nothing.
     private const string TextWarmUpSvg = """
         <svg xmlns='http://www.w3.org/2000/svg' width='32' height='16'>
-          <text x='16' y='12' font-size='10' font-family='DejaVu Sans, Noto Sans CJK JP, sans-serif' text-anchor='middle' font-weight='bold' fill='#4B3A30'>1鍵</text>
+          <text x='16' y='12' font-size='10' font-family='DejaVu Sans, Noto Sans CJK JP, sans-serif' text-anchor='middle' font-weight='bold' fill='#4B3A30'>12</text>
         </svg>
         """;
 
@@ -45,6 +46,7 @@ internal sealed class RasterWorker : IDisposable
     private int _outstanding;
     private bool _busy;
     private bool _stopping;
+    private bool _letGo;
 
     /// <param name="warmUp">The SVG library's warm-up, started earlier; the worker waits for it before its first picture.</param>
     public RasterWorker(ArrayPool<byte> pool, Task? warmUp = null)
@@ -78,6 +80,19 @@ internal sealed class RasterWorker : IDisposable
         }
     }
 
+    /// <summary>
+    /// For a game holding still: once nothing is queued, the worker lets go of the parsed pictures and the SVG
+    /// library's caches and hands the C heap's free pages back, all on its own thread.
+    /// </summary>
+    public void LetGoWhenIdle()
+    {
+        lock (_gate)
+        {
+            _letGo = true;
+            Monitor.Pulse(_gate);
+        }
+    }
+
     public bool TryTake(out RasterResult result)
     {
         if (!_done.TryDequeue(out result!))
@@ -102,20 +117,29 @@ internal sealed class RasterWorker : IDisposable
             _warmUp.Wait();
         while (true)
         {
-            RasterRequest request;
+            RasterRequest? request = null;
             lock (_gate)
             {
                 _busy = false;
                 Monitor.PulseAll(_gate);
-                while (_queue.Count == 0 && !_stopping)
+                while (_queue.Count == 0 && !_stopping && !_letGo)
                     Monitor.Wait(_gate);
                 if (_stopping)
                     return;
-                request = _queue.First!.Value;
-                _queue.RemoveFirst();
-                _busy = true;
+                // A picture asked for goes first; letting go waits until none is queued.
+                if (_queue.Count > 0)
+                {
+                    request = _queue.First!.Value;
+                    _queue.RemoveFirst();
+                    _busy = true;
+                }
+                else
+                    _letGo = false;
             }
-            _done.Enqueue(Draw(request));
+            if (request is null)
+                LetGo();
+            else
+                _done.Enqueue(Draw(request));
         }
     }
 
@@ -178,6 +202,14 @@ internal sealed class RasterWorker : IDisposable
             return new RasterResult(request, picture.Width, picture.Height, factor, w, h, null, $"failed to rasterise at {w}x{h}: {ex.Message}", false);
         }
         return new RasterResult(request, picture.Width, picture.Height, factor, w, h, pixels, null, IsOpaque(pixels, w * h * 4));
+    }
+
+    private void LetGo()
+    {
+        while (_parsedOrder.First is { } oldest)
+            Forget(oldest.Value);
+        SkiaSharp.SKGraphics.PurgeAllCaches();
+        Platform.NativeHeap.GiveBackFreePages();
     }
 
     private void Forget(string key)

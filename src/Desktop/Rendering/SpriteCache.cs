@@ -56,12 +56,14 @@ public sealed class SpriteCache : IDisposable
     private static ArrayPool<byte> NewPool() => ArrayPool<byte>.Create(64 << 20, 2);
 
     /// <summary>
-    /// Lets go of the pixel buffers once no picture is being made, for a game holding still: they are a few
-    /// megabytes each and needed only in flight; the next picture starts a new pool. (Textures stay: a dropped
-    /// one is only freed by the next frame presented.)
+    /// Lets go of what only saves work later, for a game holding still: the worker's parsed pictures and the SVG
+    /// library's caches, and, once no picture is being made, the pixel buffers (a few megabytes each, needed only
+    /// in flight; the next picture starts a new pool). Textures stay: a dropped one is only freed by the next
+    /// frame presented.
     /// </summary>
-    public void ReleaseBuffers()
+    public void LetGoOfUnused()
     {
+        _worker.LetGoWhenIdle();
         if (_worker.Outstanding > 0)
             return;
         _pool = NewPool();
