@@ -433,11 +433,9 @@ internal static class BedroomKinds
     /// <summary>A wooden top seen close (a chest or a bedside table under a close-up), its front edge at the bottom.</summary>
     public static void WoodTop(SvgCanvas c, Box b, string state)
     {
-        c.Rect(b, WoodLight);
-        for (var i = 1; i < 5; i++)
-            c.Rect(b.X, b.Y + b.H * i / 5.5f, b.W, 3, Dark(WoodLight), 0, 0.45f);
+        Surfaces.TopPlane(c, b.Sub(0, 0, 1, 0.9f), WoodLight);
         c.Rect(b.Sub(0, 0.9f, 1, 0.1f), Wood);
-        c.Rect(b.X, b.Y, b.W, 8, Shade(WoodLight, 1.1f));
+        c.Rect(b.Sub(0, 0.9f, 1, 0.008f), Light(WoodLight), 0, 0.7f);
     }
 }
 
