@@ -62,6 +62,32 @@ internal static class Surfaces
         c.Polygon(White, 0.1f, (b.X, b.Y), (b.X + b.W * 0.45f, b.Y), (b.X + b.W * 0.25f, b.Bottom), (b.X, b.Bottom));
     }
 
+    // How far the sides of a top close in for each pixel it runs back: one slant for the whole house, as if every
+    // room were seen by the same standing person.
+    private const float Recede = 0.8f;
+
+    /// <summary>
+    /// The top of furniture standing below eye height, seen from above its front: the band's upper part a lit plane
+    /// whose sides close in as it runs back, its lower part (<paramref name="edge"/> of it) the front edge. An
+    /// edge of 0 draws the plane alone, for a front that is drawn over its foot.
+    /// </summary>
+    public static void TopFace(SvgCanvas c, Box band, string top, string front, float edge = 0.4f)
+    {
+        var plane = band.Sub(0, 0, 1, 1 - edge);
+        var inset = MathF.Min(plane.H * Recede, band.W * 0.1f);
+        var lit = Shade(top, 1.12f);
+        c.Polygon(lit, (plane.X + inset, plane.Y), (plane.Right - inset, plane.Y), (plane.Right, plane.Bottom), (plane.X, plane.Bottom));
+        // The far half a little in shade, the near edge catching the light.
+        c.Polygon(Darker(top), 0.18f, (plane.X + inset, plane.Y), (plane.Right - inset, plane.Y), (plane.Right - inset * 0.5f, plane.CY), (plane.X + inset * 0.5f, plane.CY));
+        var shine = Math.Clamp(plane.H * 0.08f, 1.5f, 4);
+        c.Line(plane.X + shine, plane.Bottom - shine / 2, plane.Right - shine, plane.Bottom - shine / 2, Light(top), shine, 0.7f);
+        if (edge <= 0)
+            return;
+        var lip = band.Sub(0, 1 - edge, 1, edge);
+        c.Rect(lip, Dark(front), lip.H * 0.15f);
+        c.Rect(lip.X, lip.Y, lip.W, lip.H * 0.72f, front, lip.H * 0.15f);
+    }
+
     /// <summary>
     /// A small thing lying about, for the look only: muted colours and no light behind it, so it reads as part of
     /// the room rather than something to tap; it never carries a number, a symbol or a colour order.
