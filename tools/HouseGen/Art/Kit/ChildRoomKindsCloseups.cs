@@ -58,8 +58,7 @@ public static class ChildCloseup
                 break;
             case "table":
                 c.Rect(b, Wall("childroom"));
-                c.Rect(b.Sub(0, 0.12f, 1, 0.44f), WoodLight);
-                c.Rect(b.Sub(0, 0.12f, 1, 0.01f), Light(WoodLight));
+                Surfaces.TopPlane(c, b.Sub(0, 0.12f, 1, 0.44f), WoodLight);
                 c.Rect(b.Sub(0, 0.54f, 1, 0.03f), Dark(WoodLight));
                 c.Rect(b.Sub(0, 0.57f, 1, 0.3f), Shade(Wall("childroom"), 0.7f));
                 c.Rect(b.Sub(0.04f, 0.57f, 0.06f, 0.43f), Wood);

@@ -356,6 +356,8 @@ public static class ChildRoom
         Parts =
         [
             new Part("child_closeup", Whole, "table"),
+            new Part("closeup_prop", new Area(12, 640, 100, 140), "blocks"),
+            new Part("closeup_prop", new Area(974, 700, 100, 64), "notebook"),
             new Part("child_marimba_frame", new Area(120, 290, 850, 460)),
         ],
         Things =
