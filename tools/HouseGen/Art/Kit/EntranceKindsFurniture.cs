@@ -255,8 +255,9 @@ internal static partial class EntranceKinds
                 c.Rect(inside.Sub(0, 0, 0.04f, 1), Shade(Wood, 0.42f));
                 c.Rect(inside.Sub(0.96f, 0, 0.04f, 1), Shade(Wood, 0.42f));
                 // The shelf board the box stands on
-                c.Rect(inside.Sub(0, 0.86f, 1, 0.14f), Wood);
-                c.Rect(inside.Sub(0, 0.86f, 1, 0.02f), Shade(Wood, 1.15f));
+                Surfaces.TopPlane(c, inside.Sub(0, 0.86f, 1, 0.11f), Wood);
+                c.Rect(inside.Sub(0, 0.97f, 1, 0.03f), Dark(Wood));
+                c.Rect(inside.Sub(0, 0.97f, 1, 0.004f), Light(Wood), 0, 0.7f);
                 return;
             }
             var door = b.Inset(b.Min * 0.05f);
