@@ -57,6 +57,8 @@ public class HouseGeneratorTests
         { "an unknown animator", "plays the unknown animator \"spin\"" },
         { "an item without its English name", "has no name in \"en\"" },
         { "an item without its Japanese name", "has no name in \"ja\"" },
+        { "a prop over a pick-up", "lies over \"ItemGet_Key\"" },
+        { "a prop under a cursor", "lies under a cursor button" },
     };
 
     [Theory]
@@ -145,6 +147,13 @@ public class HouseGeneratorTests
             case "two things of one name":
                 // Names are looked up per viewpoint, so a child may not repeat a name used elsewhere on it.
                 Edit("1_2_1", v => v with { Things = v.Things.Select(t => t.Name == "Panel_1_2_2" ? t with { Children = [.. t.Children, t.Children[0] with { Name = "Drawer" }] } : t).ToList() });
+                break;
+            // Decoration lying over a thing would hide it or be taken for it.
+            case "a prop over a pick-up":
+                Edit("1_1_1", v => v with { Parts = [.. v.Parts, new Part(HouseCheck.PropKind, new Area(420, 900, 90, 60), "teacup")] });
+                break;
+            case "a prop under a cursor":
+                Edit("1_1_1", v => v with { Parts = [.. v.Parts, new Part(HouseCheck.PropKind, new Area(40, 700, 90, 60), "teacup")] });
                 break;
             case "thing outside the picture":
                 Edit("1_1_1", v => v with { Things = v.Things.Select(t => t.Name == "WallClock" ? t with { Box = new Area(1000, 200, 220, 380) } : t).ToList() });

@@ -104,6 +104,7 @@ public static class ArtKit
         LivingKinds.Register((kind, drawer, states) => Add(kind, drawer, states));
         EntranceKinds.Register((kind, drawer, states) => Add(kind, drawer, states));
         BathBedKinds.Register((kind, drawer, states) => Add(kind, drawer, states));
+        Surfaces.Register((kind, drawer, states) => Add(kind, drawer, states));
     }
 
     public static IEnumerable<KindInfo> All => ByKind.Values;

@@ -65,6 +65,7 @@ public static partial class HouseCheck
             CheckPuzzle(index, puzzle, Error);
 
         CheckContent(index, Error);
+        CheckProps(index, Error);
 
         var reachable = Reachable(index);
         foreach (var vp in house.Viewpoints.Where(v => !v.CutSceneOnly && !reachable.Contains(v.Name)))

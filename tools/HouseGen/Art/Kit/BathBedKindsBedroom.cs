@@ -74,9 +74,9 @@ internal static class BedroomKinds
     public static void BedsideTable(SvgCanvas c, Box b, string state)
     {
         Parts.FloorShadow(c, b);
-        Parts.Panel(c, b.Sub(0, 0, 1, 0.1f), WoodDark, 3);
         var body = b.Sub(0.05f, 0.08f, 0.9f, 0.78f);
         Parts.Panel(c, body, Wood, 4);
+        Surfaces.TopFace(c, b.Sub(0, 0, 1, 0.14f), Wood, WoodDark, 0.4f);
         Parts.Drawer(c, body.Sub(0.08f, 0.1f, 0.84f, 0.35f), WoodLight, false);
         c.Rect(body.Sub(0.08f, 0.55f, 0.84f, 0.38f), Shade(Wood, 0.85f), 4);
         c.Rect(b.Sub(0.08f, 0.84f, 0.1f, 0.16f), WoodDark);
@@ -241,9 +241,8 @@ internal static class BedroomKinds
     public static void Vanity(SvgCanvas c, Box b, string state)
     {
         Parts.FloorShadow(c, b, 0.03f);
+        Surfaces.TopFace(c, b.Sub(0, 0.47f, 1, 0.07f), Wood, WoodDark, 0.55f);
         ThreeMirror.Draw(c, b.Sub(0.05f, 0, 0.9f, 0.5f), "closed");
-        var top = b.Sub(0, 0.5f, 1, 0.04f);
-        Parts.Panel(c, top, WoodDark, 3);
         var body = b.Sub(0.05f, 0.54f, 0.9f, 0.34f);
         Parts.Panel(c, body, Wood, 4);
         Parts.Drawer(c, body.Sub(0.06f, 0.08f, 0.88f, 0.34f), Pink, false);
@@ -262,8 +261,7 @@ internal static class BedroomKinds
         var body = b.Sub(0.07f, 0.11f, 0.86f, 0.81f);
         Parts.Panel(c, body, Wood, 6);
         c.Rect(body.Sub(0.04f, 0.06f, 0.92f, 0.86f), Shade(Wood, 0.8f), 6);
-        Parts.Panel(c, top, WoodDark, 6);
-        c.Rect(top.Sub(0.01f, 0.1f, 0.98f, 0.3f), Shade(WoodDark, 1.2f), 4);
+        Surfaces.TopFace(c, top, Wood, WoodDark, 0.45f);
         c.Rect(b.Sub(0.08f, 0.92f, 0.06f, 0.08f), WoodDark);
         c.Rect(b.Sub(0.86f, 0.92f, 0.06f, 0.08f), WoodDark);
     }
@@ -298,9 +296,9 @@ internal static class BedroomKinds
     public static void Chest(SvgCanvas c, Box b, string state)
     {
         Parts.FloorShadow(c, b, 0.03f);
-        Parts.Panel(c, b.Sub(0, 0, 1, 0.04f), WoodDark, 3);
         var body = b.Sub(0.02f, 0.03f, 0.96f, 0.92f);
         Parts.Panel(c, body, Wood, 4);
+        Surfaces.TopFace(c, b.Sub(0, 0, 1, 0.055f), Wood, WoodDark, 0.4f);
         Parts.Drawer(c, body.Sub(0.04f, 0.03f, 0.45f, 0.2f), WoodLight, false);
         Parts.Drawer(c, body.Sub(0.51f, 0.03f, 0.45f, 0.2f), WoodLight, false);
         var rack = body.Sub(0.04f, 0.27f, 0.92f, 0.7f);
@@ -433,11 +431,9 @@ internal static class BedroomKinds
     /// <summary>A wooden top seen close (a chest or a bedside table under a close-up), its front edge at the bottom.</summary>
     public static void WoodTop(SvgCanvas c, Box b, string state)
     {
-        c.Rect(b, WoodLight);
-        for (var i = 1; i < 5; i++)
-            c.Rect(b.X, b.Y + b.H * i / 5.5f, b.W, 3, Dark(WoodLight), 0, 0.45f);
+        Surfaces.TopPlane(c, b.Sub(0, 0, 1, 0.9f), WoodLight);
         c.Rect(b.Sub(0, 0.9f, 1, 0.1f), Wood);
-        c.Rect(b.X, b.Y, b.W, 8, Shade(WoodLight, 1.1f));
+        c.Rect(b.Sub(0, 0.9f, 1, 0.008f), Light(WoodLight), 0, 0.7f);
     }
 }
 
@@ -474,7 +470,7 @@ internal static class VerandaKinds
             c.Rect(body.X + body.W * 0.06f, body.Y + body.H * (0.2f + i * 0.18f), body.W * 0.88f, body.H * 0.04f, Shade(Resin, 0.88f), 3);
         if (state != "open")
         {
-            Parts.Panel(c, b.Sub(0, 0.14f, 1, 0.12f), Shade(Resin, 1.1f), 10);
+            Surfaces.TopFace(c, b.Sub(0, 0.08f, 1, 0.18f), Shade(Resin, 1.05f), Shade(Resin, 1.1f), 0.6f);
             c.Rect(b.Sub(0.44f, 0.22f, 0.12f, 0.1f), MetalDark, 4);
         }
     }
@@ -505,7 +501,8 @@ internal static class VerandaKinds
             c.Rect(body.Sub(0.08f, 0.72f, 0.84f, 0.06f), Shade(Red, 0.85f), 3);
             return;
         }
-        // Handle, body, latches, then the control panel.
+        // Its lid's top seen from above, handle, body, latches, then the control panel.
+        Surfaces.TopFace(c, b.Sub(0, 0.05f, 1, 0.08f), Red, Red, 0);
         c.StrokePath(new PathBuilder().M(b.X + b.W * 0.36f, b.Y + b.H * 0.13f).L(b.X + b.W * 0.36f, b.Y + b.H * 0.03f).L(b.X + b.W * 0.64f, b.Y + b.H * 0.03f).L(b.X + b.W * 0.64f, b.Y + b.H * 0.13f), MetalDark, b.Min * 0.04f);
         Parts.Panel(c, body, Red, b.Min * 0.04f);
         c.Rect(body.Sub(0, 0.16f, 1, 0.03f), Shade(Red, 0.8f));

@@ -94,10 +94,7 @@ public static class ChildDesk
         c.Rect(cabinet.Sub(0.03f, 0.02f, 0.94f, 0.78f), Shade(Wood, 0.7f), cabinet.W * 0.01f);
         c.Rect(cabinet.Sub(0, 0.82f, 1, 0.11f), Wood);
         c.Rect(cabinet.Sub(0, 0.93f, 1, 0.07f), WoodDark);
-        var top = b.Sub(0, 0, 1, 0.08f);
-        c.Rect(top, Dark(WoodLight), top.H * 0.2f);
-        c.Rect(top.X, top.Y, top.W, top.H * 0.75f, WoodLight, top.H * 0.2f);
-        c.Rect(top.X + top.W * 0.01f, top.Y + top.H * 0.1f, top.W * 0.98f, top.H * 0.12f, Light(WoodLight), 0, 0.7f);
+        Surfaces.TopFace(c, b.Sub(0, 0, 1, 0.08f), WoodLight, WoodLight, 0.4f);
     }
 }
 
@@ -205,7 +202,7 @@ public static class ChildBed
         var rail = b.Sub(0.06f, 0.64f, 0.88f, 0.16f);
         Parts.Panel(c, rail, WoodLight, rail.H * 0.1f);
         c.Rect(b.Sub(0.1f, 0.8f, 0.8f, 0.14f), Shade(Palette.Floor("childroom"), 0.7f));
-        c.Rect(b.Sub(0.08f, 0.4f, 0.84f, 0.26f), White, b.Min * 0.04f);
+        Surfaces.TopFace(c, b.Sub(0.08f, 0.3f, 0.84f, 0.36f), White, White, 0.7f);
         c.Rect(b.Sub(0.08f, 0.58f, 0.84f, 0.06f), Shade(White, 0.9f));
         var pillow = b.Sub(0.09f, 0.26f, 0.16f, 0.18f);
         c.Rect(pillow, Shade(White, 0.92f), pillow.H * 0.45f);
@@ -309,9 +306,9 @@ public static class ChildToyBox
         c.Rect(body.Sub(0, 0.05f, 1, 0.04f), Shade(Mustard, 1.15f));
         if (state != "open")
         {
-            var lid = b.Sub(0, 0.26f, 1, 0.13f);
-            Parts.Panel(c, lid, Shade(Mustard, 0.88f), lid.H * 0.25f);
-            c.Rect(lid.Sub(0.44f, 0.6f, 0.12f, 0.5f), Brass, lid.H * 0.1f);
+            var lid = b.Sub(0, 0.17f, 1, 0.22f);
+            Surfaces.TopFace(c, lid, Shade(Mustard, 0.92f), Shade(Mustard, 0.88f), 0.45f);
+            c.Rect(lid.Sub(0.44f, 0.78f, 0.12f, 0.28f), Brass, lid.H * 0.06f);
         }
         // A painted band of even white dots: plain decoration, nothing to count or order.
         var band = body.Sub(0.04f, 0.14f, 0.92f, 0.26f);
@@ -337,9 +334,8 @@ public static class MarimbaTable
     {
         var p = b.Fit(1f);
         Parts.FloorShadow(c, p, 0.05f);
-        Marimba.Draw(c, p.Sub(0.06f, 0.04f, 0.88f, 0.32f), "");
-        var top = p.Sub(0, 0.36f, 1, 0.07f);
-        Parts.Panel(c, top, WoodLight, top.H * 0.2f);
+        Surfaces.TopFace(c, p.Sub(0, 0.3f, 1, 0.13f), WoodLight, WoodLight, 0.5f);
+        Marimba.Draw(c, p.Sub(0.06f, 0.04f, 0.88f, 0.3f), "");
         c.Rect(p.Sub(0.05f, 0.43f, 0.07f, 0.57f), Wood);
         c.Rect(p.Sub(0.88f, 0.43f, 0.07f, 0.57f), Wood);
         c.Rect(p.Sub(0.12f, 0.9f, 0.76f, 0.04f), Wood);

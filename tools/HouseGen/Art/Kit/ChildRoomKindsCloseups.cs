@@ -29,9 +29,9 @@ public static class ChildCloseup
                 c.Rect(b, Wall("childroom"));
                 for (var x = 0.03f; x < 1; x += 0.17f)
                     c.Rect(b.Sub(x, 0, 0.06f, 0.66f), Shade(Wall("childroom"), 1.15f));
-                c.Rect(b.Sub(0, 0.66f, 1, 0.08f), WoodLight);
-                c.Rect(b.Sub(0, 0.66f, 1, 0.012f), Light(WoodLight));
+                Surfaces.TopPlane(c, b.Sub(0, 0.66f, 1, 0.08f), WoodLight);
                 c.Rect(b.Sub(0, 0.74f, 1, 0.04f), Dark(WoodLight));
+                c.Rect(b.Sub(0, 0.74f, 1, 0.006f), Light(WoodLight), 0, 0.7f);
                 c.Rect(b.Sub(0, 0.78f, 1, 0.22f), Shade(Wall("childroom"), 0.92f));
                 c.Rect(b.Sub(0, 0.78f, 1, 0.02f), Shade(Wall("childroom"), 0.8f), 0, 0.6f);
                 break;
@@ -58,8 +58,7 @@ public static class ChildCloseup
                 break;
             case "table":
                 c.Rect(b, Wall("childroom"));
-                c.Rect(b.Sub(0, 0.12f, 1, 0.44f), WoodLight);
-                c.Rect(b.Sub(0, 0.12f, 1, 0.01f), Light(WoodLight));
+                Surfaces.TopPlane(c, b.Sub(0, 0.12f, 1, 0.44f), WoodLight);
                 c.Rect(b.Sub(0, 0.54f, 1, 0.03f), Dark(WoodLight));
                 c.Rect(b.Sub(0, 0.57f, 1, 0.3f), Shade(Wall("childroom"), 0.7f));
                 c.Rect(b.Sub(0.04f, 0.57f, 0.06f, 0.43f), Wood);
@@ -76,13 +75,20 @@ public static class ChildCloseup
         c.Rect(b, Wood);
         for (var x = 0.1f; x < 1; x += 0.2f)
             c.Rect(b.Sub(x, 0, 0.004f, 1), Dark(Wood), 0, 0.35f);
+        // The grain of the desk's front: long waves down each board.
+        for (var x = 0.03f; x < 1; x += 0.05f)
+        {
+            var sway = b.W * 0.012f * (((int)(x * 100) % 3) - 1);
+            var p = new PathBuilder().M(b.X + b.W * x, b.Y).C(b.X + b.W * x + sway * 2, b.Y + b.H * 0.3f, b.X + b.W * x - sway * 2, b.Y + b.H * 0.6f, b.X + b.W * x + sway, b.Bottom);
+            c.StrokePath(p, Dark(Wood), MathF.Max(1.2f, b.W * 0.002f), 0.3f);
+        }
         c.Rect(b.Sub(0.04f, 0.26f, 0.92f, 0.46f), Darker(Wood), b.Min * 0.02f);
         if (upper)
         {
             c.Rect(b.Sub(0, 0, 1, 0.09f), Wall("childroom"));
-            c.Rect(b.Sub(0, 0.09f, 1, 0.06f), WoodLight);
-            c.Rect(b.Sub(0, 0.09f, 1, 0.008f), Light(WoodLight));
+            Surfaces.TopPlane(c, b.Sub(0, 0.09f, 1, 0.06f), WoodLight);
             c.Rect(b.Sub(0, 0.15f, 1, 0.02f), Dark(WoodLight));
+            c.Rect(b.Sub(0, 0.15f, 1, 0.003f), Light(WoodLight), 0, 0.7f);
             // A pencil on the desk top.
             c.Rect(b.Sub(0.62f, 0.1f, 0.22f, 0.015f), Mustard, 3);
             c.Polygon(Ink, (b.X + b.W * 0.84f, b.Y + b.H * 0.1f), (b.X + b.W * 0.87f, b.Y + b.H * 0.1075f), (b.X + b.W * 0.84f, b.Y + b.H * 0.115f));

@@ -19,8 +19,8 @@ internal static partial class EntranceKinds
                 return;
             }
             Parts.FloorShadow(c, b, 0.03f);
-            c.Rect(b.Sub(0, 0, 1, 0.035f), WoodDark, b.Min * 0.01f);
             Parts.Panel(c, b.Sub(0.01f, 0.03f, 0.98f, 0.92f), Wood, 0, b.Min * 0.015f);
+            Surfaces.TopFace(c, b.Sub(0, 0, 1, 0.05f), WoodLight, WoodDark, 0.4f);
             c.Rect(b.Sub(0.03f, 0.95f, 0.94f, 0.05f), WoodDark);
             var inner = b.Sub(0.04f, 0.05f, 0.92f, 0.88f);
             if (state == "open")
@@ -78,7 +78,8 @@ internal static partial class EntranceKinds
             // Front face as a trapezoid: its far edge (left) shorter than its near one.
             (float X, float Y) P(float u, float v) => (b.X + b.W * u, b.Y + b.H * ((0.05f - 0.05f * u) + (0.96f - (0.05f - 0.05f * u) + 0.04f * u) * v));
             void Quad(string fill, float u0, float v0, float u1, float v1) => c.Polygon(fill, P(u0, v0), P(u1, v0), P(u1, v1), P(u0, v1));
-            c.Polygon(WoodDark, P(0, 0), P(1, 0), (b.Right, b.Y), (b.X + b.W * 0.2f, b.Y + b.H * 0.03f));
+            // Its top, lit from above, running back to the wall.
+            c.Polygon(Shade(WoodLight, 1.05f), P(0, 0), P(1, 0), (b.Right, b.Y), (b.X + b.W * 0.2f, b.Y + b.H * 0.03f));
             Quad(WoodDark, 0, 0, 1, 1);
             if (open)
             {
@@ -254,8 +255,9 @@ internal static partial class EntranceKinds
                 c.Rect(inside.Sub(0, 0, 0.04f, 1), Shade(Wood, 0.42f));
                 c.Rect(inside.Sub(0.96f, 0, 0.04f, 1), Shade(Wood, 0.42f));
                 // The shelf board the box stands on
-                c.Rect(inside.Sub(0, 0.86f, 1, 0.14f), Wood);
-                c.Rect(inside.Sub(0, 0.86f, 1, 0.02f), Shade(Wood, 1.15f));
+                Surfaces.TopPlane(c, inside.Sub(0, 0.86f, 1, 0.11f), Wood);
+                c.Rect(inside.Sub(0, 0.97f, 1, 0.03f), Dark(Wood));
+                c.Rect(inside.Sub(0, 0.97f, 1, 0.004f), Light(Wood), 0, 0.7f);
                 return;
             }
             var door = b.Inset(b.Min * 0.05f);

@@ -126,6 +126,8 @@ public static class Bed
         c.Rect(b.Sub(0.58f, 0.3f, 0.3f, 0.16f), Shade(White, 0.95f), b.Min * 0.08f);
         c.Rect(b.Sub(0, 0.5f, 1, 0.38f), Dark(Blue), b.Min * 0.06f);
         c.Rect(b.Sub(0, 0.48f, 1, 0.36f), Blue, b.Min * 0.06f);
+        // The cover over the mattress's top, seen from above.
+        Surfaces.TopFace(c, b.Sub(0, 0.46f, 1, 0.12f), Blue, Blue, 0);
         for (var i = 1; i < 4; i++)
             c.Rect(b.X + b.W * i / 4f, b.Y + b.H * 0.48f, b.W * 0.01f, b.H * 0.36f, Light(Blue), 0, 0.6f);
         c.Rect(b.Sub(0.03f, 0.86f, 0.06f, 0.14f), WoodDark);

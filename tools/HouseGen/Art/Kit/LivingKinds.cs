@@ -75,9 +75,7 @@ public static class LowTable
         Parts.FloorShadow(c, b, 0.08f);
         foreach (var x in new[] { 0.08f, 0.86f })
             c.Rect(b.Sub(x, 0.4f, 0.06f, 0.55f), Darker(Wood));
-        c.Rect(b.Sub(0, 0.32f, 1, 0.12f), WoodDark, b.Min * 0.03f);
-        c.Rect(b.Sub(0.02f, 0, 0.96f, 0.36f), Wood, b.Min * 0.05f);
-        c.Rect(b.Sub(0.05f, 0.04f, 0.9f, 0.26f), Shade(Wood, 1.08f), b.Min * 0.04f);
+        Surfaces.TopFace(c, b.Sub(0, 0, 1, 0.44f), Wood, WoodDark, 0.27f);
         // The game case and the folded newspaper on top.
         Parts.Panel(c, b.Sub(0.12f, 0.02f, 0.34f, 0.22f), "#4F6D8F", b.Min * 0.03f);
         c.Rect(b.Sub(0.16f, 0.1f, 0.26f, 0.07f), Dark("#4F6D8F"), 2);
@@ -97,7 +95,7 @@ public static class Sideboard
         foreach (var x in new[] { 440f, 780f })
             c.Rect(f.Box(x, 1040, 20, 40), Darker(WoodDark));
         Parts.Panel(c, f.Box(420, 700, 400, 345), WoodDark, f.S(8));
-        c.Rect(f.Box(420, 692, 400, 16), Dark(WoodDark), f.S(4));
+        Surfaces.TopFace(c, f.Box(420, 668, 400, 40), Wood, Dark(WoodDark), 0.4f);
         Parts.Drawer(c, f.Box(440, 722, 360, 90), Wood, false, Brass);
         Parts.Panel(c, f.Box(440, 826, 176, 200), Wood, f.S(6));
         Parts.Panel(c, f.Box(624, 826, 176, 200), Wood, f.S(6));

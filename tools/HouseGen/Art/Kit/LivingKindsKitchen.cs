@@ -117,8 +117,7 @@ public static class DiningTable
         var f = new Frame(b, 420, 1080, 480, 180);
         foreach (var x in new[] { 440f, 864f })
             c.Rect(f.Box(x, 1160, 18, 20), Darker(Wood));
-        c.Rect(f.Box(420, 1142, 480, 22), WoodDark, f.S(4));
-        c.Rect(f.Box(420, 1080, 480, 66), WoodLight, f.S(10));
+        Surfaces.TopFace(c, f.Box(420, 1080, 480, 84), WoodLight, WoodDark, 0.26f);
         foreach (var x in new[] { 470f, 710f })
         {
             c.Ellipse(f.X(x + 70), f.Y(1112), f.W(74), f.H(22), Shade(Teal, 1.3f));

@@ -89,7 +89,7 @@ public static class TvRack
         foreach (var x in new[] { 220f, 840f })
             c.Rect(f.Box(x, 1200, 20, 40), Darker(WoodDark));
         Parts.Panel(c, f.Box(206, 920, 668, 284), WoodDark, f.S(6));
-        c.Rect(f.Box(200, 900, 680, 24), Dark(WoodDark), f.S(4));
+        Surfaces.TopFace(c, f.Box(200, 880, 680, 44), Wood, Dark(WoodDark), 0.45f);
         c.Rect(f.Box(226, 940, 628, 130), Shade(WoodDark, 0.55f), f.S(4));
         foreach (var (x, col) in new[] { (250f, Red), (276f, Blue), (302f, Mustard), (328f, Teal) })
             c.Rect(f.Box(x, 980, 20, 88), col, f.S(2));

@@ -266,6 +266,8 @@ public static class BathBedVeranda
         Parts =
         [
             new Part("wood_top", new Area(0, 880, 1080, 560)),
+            new Part("closeup_prop", new Area(16, 1140, 160, 70), "glasses"),
+            new Part("closeup_prop", new Area(912, 1090, 160, 110), "paperback"),
             new Part("phone_body", new Area(180, 120, 720, 1120)),
         ],
         Things =
@@ -312,7 +314,12 @@ public static class BathBedVeranda
     private static Viewpoint SewingBox() => new("6_14_1")
     {
         Under = "6_2_1", MoveSound = "Move2", Ambience = "DefaultAmbience",
-        Parts = [new Part("wood_top", new Area(0, 860, 1080, 580))],
+        Parts =
+        [
+            new Part("wood_top", new Area(0, 860, 1080, 580)),
+            new Part("closeup_prop", new Area(10, 900, 150, 100), "cloth"),
+            new Part("closeup_prop", new Area(950, 760, 100, 230), "vase"),
+        ],
         Things =
         [
             Own("Panel_6_14_1", "sewing_chest", new Area(160, 360, 760, 640), TapAction.None, "closed") with
@@ -359,6 +366,11 @@ public static class BathBedVeranda
     private static Viewpoint Toolbox() => new("9_2_1")
     {
         Under = "9_1_1", MoveSound = "Move2", Ambience = "AmbienceOutside",
+        Parts =
+        [
+            new Part("closeup_prop", new Area(0, 960, 136, 170), "watering_can"),
+            new Part("closeup_prop", new Area(940, 1060, 130, 84), "gloves"),
+        ],
         Things =
         [
             Own("DryBatteryBox_Closed", "toolbox", new Area(140, 300, 800, 800), TapAction.None, "closed") with

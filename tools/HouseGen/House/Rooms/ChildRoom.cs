@@ -100,7 +100,12 @@ public static class ChildRoom
     // 1_2_1: the upper drawer's number lock; the wheels carry the fruit of the drawing on the bed wall.
     private static Viewpoint UpperDrawer() => CloseUp("1_2_1", "1_1_1") with
     {
-        Parts = [new Part("child_closeup", Whole, "desk_upper")],
+        Parts =
+        [
+            new Part("child_closeup", Whole, "desk_upper"),
+            new Part("closeup_prop", new Area(60, 128, 190, 84), "notebook"),
+            new Part("closeup_prop", new Area(300, 160, 96, 44), "eraser"),
+        ],
         Things =
         [
             new Thing("Drawer_Upper_Closed", "child_desk_drawer", new Area(90, 420, 900, 600), TapAction.None)
@@ -217,6 +222,8 @@ public static class ChildRoom
         Parts =
         [
             new Part("child_closeup", Whole, "shelf"),
+            new Part("closeup_prop", new Area(24, 880, 120, 160), "blocks"),
+            new Part("closeup_prop", new Area(940, 820, 100, 220), "vase"),
             new Part("child_music_box", new Area(160, 560, 760, 480), "body"),
         ],
         Things =
@@ -349,6 +356,8 @@ public static class ChildRoom
         Parts =
         [
             new Part("child_closeup", Whole, "table"),
+            new Part("closeup_prop", new Area(12, 640, 100, 140), "blocks"),
+            new Part("closeup_prop", new Area(974, 700, 100, 64), "notebook"),
             new Part("child_marimba_frame", new Area(120, 290, 850, 460)),
         ],
         Things =

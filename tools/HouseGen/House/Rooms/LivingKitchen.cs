@@ -55,7 +55,12 @@ public static class LivingKitchen
         new Viewpoint("2_2_1")
         {
             Under = "2_1_1", MoveSound = "Move2", Ambience = Living,
-            Parts = [new Part("tabletop", A(40, 200, 1000, 1080), "wood")],
+            Parts =
+            [
+                new Part("closeup_surface", A(0, 200, 1080, 1140), "low_table"),
+                new Part("closeup_prop", A(30, 1090, 150, 150), "teacup"),
+                new Part("closeup_prop", A(890, 1060, 180, 150), "teapot"),
+            ],
             Things =
             [
                 Own("ControllerBox_Closed", "game_case", A(140, 300, 800, 500), TapAction.None, "closed") with
@@ -75,7 +80,8 @@ public static class LivingKitchen
             Parts =
             [
                 new Part("cupboard_frame", A(40, 620, 1000, 700), "plain"),
-                new Part("tabletop", A(20, 560, 1040, 80), "wood"),
+                new Part("closeup_surface", A(20, 540, 1040, 100), "sideboard"),
+                new Part("closeup_prop", A(40, 390, 100, 200), "vase"),
                 new Part("turntable", A(160, 220, 680, 360), "empty"),
             ],
             Things =
