@@ -21,6 +21,7 @@ public sealed class FrameScheduler : IDisposable
     private readonly ViewPrefetcher _prefetcher = new();
     private readonly FrameStats? _stats;
     private readonly IdleRelease _idle;
+    private readonly PendingTextureFrees _frees = new();
     private SpriteCache? _sprites;
     private SceneRenderer? _renderer;
     private FontLibrary? _fonts;
@@ -97,7 +98,7 @@ public sealed class FrameScheduler : IDisposable
             _redraw.Invalidate();
         if (!_fontsTaken && _fontsLoading.IsCompleted)
             TakeFonts();
-        var draw = mustDraw || _redraw.NeedsDraw(world.Version);
+        var draw = mustDraw || _redraw.NeedsDraw(world.Version) || _frees.WantsFrame(_sprites?.DroppedBytes ?? 0);
         // Pictures are made ahead only once the view holds still, so they never compete with an animation.
         if (!draw && _sprites is not null)
             _prefetcher.Update(world, _viewport, _sprites);
@@ -109,7 +110,11 @@ public sealed class FrameScheduler : IDisposable
     {
         _redraw.Skipped();
         if (_sprites is null || _sprites.Pending == 0)
+        {
             _idle.Still();
+            if (_idle.StillFor == IdleRelease.StillFrames)
+                _frees.Settled(_sprites?.DroppedBytes ?? 0);
+        }
         else
             _idle.Busy();
         _stats?.FrameEnded(frame, shown: false, _redraw.DrawnFrames, _redraw.SkippedFrames, _sprites?.TextureBytes ?? 0);
@@ -128,6 +133,8 @@ public sealed class FrameScheduler : IDisposable
         var whole = _renderer?.Draw(world, viewport) ?? true;
         _redraw.Drawn(version, whole, _renderer?.Context.Animating ?? false);
         _show = whole || mustShow;
+        if (_show)
+            _frees.Presented(_sprites?.DroppedBytes ?? 0);
         if (_show && !_firstShown)
         {
             _firstShown = true;

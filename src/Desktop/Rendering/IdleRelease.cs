@@ -41,6 +41,9 @@ public sealed class IdleRelease
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     });
 
+    /// <summary>Frames without a draw or a picture being made, so far.</summary>
+    public int StillFor => _still;
+
     /// <summary>Times memory was given back.</summary>
     public int Releases { get; private set; }
 

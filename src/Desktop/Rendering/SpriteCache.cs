@@ -83,6 +83,9 @@ public sealed class SpriteCache : IDisposable
     /// <summary>Bytes of the SVG textures held now.</summary>
     public long TextureBytes { get; private set; }
 
+    /// <summary>Bytes of textures disposed so far (the GL layer frees them a little later).</summary>
+    public long DroppedBytes { get; private set; }
+
     /// <summary>A picture asked for in this frame had no texture yet: the frame is not whole.</summary>
     public bool FrameIncomplete { get; private set; }
 
@@ -243,7 +246,9 @@ public sealed class SpriteCache : IDisposable
     private void Drop(Entry entry, Raster raster)
     {
         entry.Rasters.Remove(raster);
-        TextureBytes -= raster.Texture.Width * raster.Texture.Height * 4L;
+        var bytes = raster.Texture.Width * raster.Texture.Height * 4L;
+        TextureBytes -= bytes;
+        DroppedBytes += bytes;
         _opaque.Remove(raster.Texture);
         raster.Texture.Dispose();
     }
