@@ -13,12 +13,6 @@ public sealed class IdleRelease
     /// <summary>Frames without a draw, and without a picture being made, before memory is given back: a second.</summary>
     public const int StillFrames = 60;
 
-    /// <summary>
-    /// How long the collection waits for the game's thread to finish the frame that asked for it and go to wait:
-    /// the runtime stops every thread that runs managed code while it collects, and one waiting is not running.
-    /// </summary>
-    public const int CollectAfterMs = 4;
-
     /// <summary>Bytes allocated since the last release below which another is not worth its pause.</summary>
     public const long WorthBytes = 8L << 20;
 
@@ -36,21 +30,15 @@ public sealed class IdleRelease
     }
 
     /// <summary>
-    /// The runtime's: a collection that compacts and returns every free page. It runs on a pool thread once the
-    /// game's thread has gone to wait for its next frame: a still frame's work is a fraction of a millisecond, so
-    /// the collection (10-15 ms) overlaps the wait instead of holding the frame, and the game's thread waits for it
-    /// only if it needs the runtime before the collection is done.
+    /// The runtime's: a collection that compacts and returns every free page, on this thread (the pause shows in
+    /// the frame figures; nothing is being drawn then).
     /// </summary>
     /// <param name="first">Lets go of what is kept only for reuse (pooled buffers, parsed pictures; the picture
-    /// worker then trims the C heap), so the collection frees it too. Runs on the calling thread.</param>
+    /// worker then trims the C heap), so the collection frees it too.</param>
     public static IdleRelease ForProcess(Action first) => new(() => GC.GetTotalAllocatedBytes(), () =>
     {
         first();
-        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
-        {
-            Thread.Sleep(CollectAfterMs);
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }, null);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     });
 
     /// <summary>Frames without a draw or a picture being made, so far.</summary>
