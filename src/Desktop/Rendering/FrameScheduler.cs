@@ -21,7 +21,6 @@ public sealed class FrameScheduler : IDisposable
     private readonly ViewPrefetcher _prefetcher = new();
     private readonly FrameStats? _stats;
     private readonly IdleRelease _idle;
-    private readonly PendingTextureFrees _frees = new();
     private SpriteCache? _sprites;
     private SceneRenderer? _renderer;
     private FontLibrary? _fonts;
@@ -98,7 +97,7 @@ public sealed class FrameScheduler : IDisposable
             _redraw.Invalidate();
         if (!_fontsTaken && _fontsLoading.IsCompleted)
             TakeFonts();
-        var draw = mustDraw || _redraw.NeedsDraw(world.Version) || _frees.WantsFrame(_sprites?.DroppedBytes ?? 0);
+        var draw = mustDraw || _redraw.NeedsDraw(world.Version);
         // Pictures are made ahead only once the view holds still, so they never compete with an animation.
         if (!draw && _sprites is not null)
             _prefetcher.Update(world, _viewport, _sprites);
@@ -113,7 +112,7 @@ public sealed class FrameScheduler : IDisposable
         {
             _idle.Still();
             if (_idle.StillFor == IdleRelease.StillFrames)
-                _frees.Settled(_sprites?.DroppedBytes ?? 0);
+                _sprites?.FreeDisposedTextures();
         }
         else
             _idle.Busy();
@@ -133,8 +132,6 @@ public sealed class FrameScheduler : IDisposable
         var whole = _renderer?.Draw(world, viewport) ?? true;
         _redraw.Drawn(version, whole, _renderer?.Context.Animating ?? false);
         _show = whole || mustShow;
-        if (_show)
-            _frees.Presented(_sprites?.DroppedBytes ?? 0);
         if (_show && !_firstShown)
         {
             _firstShown = true;

@@ -70,6 +70,12 @@ public sealed class SpriteCache : IDisposable
         _worker.Pool = _pool;
     }
 
+    /// <summary>
+    /// Frees the textures dropped since the last frames shown; called on the game's thread once the view holds still
+    /// (see <see cref="DeferredDeletes"/>).
+    /// </summary>
+    public void FreeDisposedTextures() => DeferredDeletes.FreeNow(_device);
+
     /// <summary>Texture bytes kept before the least recently drawn pictures are let go.</summary>
     public long BudgetBytes { get; set; }
 
@@ -82,9 +88,6 @@ public sealed class SpriteCache : IDisposable
 
     /// <summary>Bytes of the SVG textures held now.</summary>
     public long TextureBytes { get; private set; }
-
-    /// <summary>Bytes of textures disposed so far (the GL layer frees them a little later).</summary>
-    public long DroppedBytes { get; private set; }
 
     /// <summary>A picture asked for in this frame had no texture yet: the frame is not whole.</summary>
     public bool FrameIncomplete { get; private set; }
@@ -246,9 +249,7 @@ public sealed class SpriteCache : IDisposable
     private void Drop(Entry entry, Raster raster)
     {
         entry.Rasters.Remove(raster);
-        var bytes = raster.Texture.Width * raster.Texture.Height * 4L;
-        TextureBytes -= bytes;
-        DroppedBytes += bytes;
+        TextureBytes -= raster.Texture.Width * raster.Texture.Height * 4L;
         _opaque.Remove(raster.Texture);
         raster.Texture.Dispose();
     }
