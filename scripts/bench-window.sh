@@ -126,9 +126,8 @@ row('CPU during the start-up fade, per frame', cpu_per_frame(g, 60, 150), cpu_pe
 row('CPU in a still room', cpu_percent(g, still_from, end), cpu_percent(e, still_from, end), '%', 1.5)
 row('CPU in a still room, per frame', cpu_per_frame(g, still_from, end), cpu_per_frame(e, still_from, end), 'ms', 1.5)
 row(f'worst main-thread frame, {moves} moves', worst(g, start, tour_end + 30), worst(e, start, tour_end + 30), 'ms', None)
-# The still stretch after the moves holds the memory given back (its collection on a pool thread) and up to two
-# redraws of the still view that let the GL layer free the textures dropped since the last frames shown.
-row('worst main-thread frame once still', worst(g, tour_end + 30, end), worst(e, tour_end + 30, end), 'ms', None)
+# The still stretch after the moves holds the one pause the game takes to give memory back (nothing drawn then).
+row('worst main-thread frame once still (no draw)', worst(g, tour_end + 30, end), worst(e, tour_end + 30, end), 'ms', None)
 row('resident after every viewpoint', at(g, still_from)['rss'] / 1024, at(e, still_from)['rss'] / 1024, 'MB', 2)
 a, b = at(g, still_from), at(g, end)
 print(f"{'main-thread bytes per still frame (game)':<44} {(b['alloc'] - a['alloc']) / max(1, end - still_from):>10.1f}")
