@@ -18,9 +18,11 @@ public class WidgetWindowTests : IDisposable
         var png = Path.Combine(_dir, "widgets.png");
         var field = _scene.CanvasRect("Field").Center;
         var pad = _scene.CanvasRect("Pad").Center;
-        var result = GameProcess.Run("--scene", _scene.Name, "--frames", "24", "--window", "540x960", "--screenshot", png,
-            "--click", FormattableString.Invariant($"{pad.X},{pad.Y}@5"),
-            "--click", FormattableString.Invariant($"{field.X},{field.Y}@10"));
+        // Clicks come once the window has settled (a focus change at its first appearance cancels a held press);
+        // the screenshot comes 15 frames after the field's click, inside the visible half of the caret's blink.
+        var result = GameProcess.Run("--scene", _scene.Name, "--frames", "50", "--window", "540x960", "--screenshot", png,
+            "--click", FormattableString.Invariant($"{pad.X},{pad.Y}@30"),
+            "--click", FormattableString.Invariant($"{field.X},{field.Y}@35"));
         Assert.True(result.ExitCode == 0, result.ToString());
         var shot = Screenshot.Load(png);
         return (shot, CanvasViewport.Fit(shot.Width, shot.Height));
