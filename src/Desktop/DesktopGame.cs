@@ -182,6 +182,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_frames.ShowThisFrame)
             base.EndDraw();
+        FixedStepWait.UntilNextStep(this);
     }
 
     // A scripted move goes through the navigator like a cursor tap would, gate and all.
