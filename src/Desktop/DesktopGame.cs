@@ -397,10 +397,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _frames.Invalidate();
         if (active)
             return;
-        _pointer.Cancel();
         _fullScreenShortcut.Reset();
-        _focusLost = true;
         _host.FlushStore();
+        // A press or key held when the window loses focus never sees its release. Scripted input does not come
+        // from the devices that lost it: a click in flight lands, whatever window took the focus meanwhile.
+        if (_options.ScriptsInput)
+            return;
+        _pointer.Cancel();
+        _focusLost = true;
     }
 
     private void OnExiting(object? sender, EventArgs e)

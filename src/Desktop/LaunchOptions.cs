@@ -38,6 +38,9 @@ public sealed class LaunchOptions
     /// <summary>Print every visible text label on exit, so a test can read what the screen said.</summary>
     public bool DumpTexts { get; private set; }
 
+    /// <summary>Whether pointer or key input comes from the command line rather than the devices.</summary>
+    public bool ScriptsInput => Clicks.Count > 0 || Drags.Count > 0 || Keys.Count > 0 || Typing.Count > 0;
+
     /// <summary>Draw every layer in full, none left out under an opaque one nor folded into another, to compare with.</summary>
     public bool DrawAll { get; private set; }
 

@@ -82,7 +82,8 @@ public sealed class ErrorScreenWindowTests : IDisposable
     public void A_click_on_quit_closes_the_window_at_once_and_the_run_reports_the_failure()
     {
         var png = Path.Combine(_dir, "never.png");
-        var result = RunCase("unknown-scene", "--frames", "600", "--screenshot", png, "--dump-texts", "--click", "540,1670@5");
+        // The click comes once the window has settled, as a player's would.
+        var result = RunCase("unknown-scene", "--frames", "600", "--screenshot", png, "--dump-texts", "--click", "540,1670@40");
         Assert.True(result.ExitCode == 1, result.ToString());
         // Texts are printed on the way out; the screenshot of frame 600 never came.
         Assert.Contains("[text] ErrorScreen/QuitButton/Label: Quit", result.Output);

@@ -18,8 +18,8 @@ public class WidgetWindowTests : IDisposable
         var png = Path.Combine(_dir, "widgets.png");
         var field = _scene.CanvasRect("Field").Center;
         var pad = _scene.CanvasRect("Pad").Center;
-        // Clicks come once the window has settled (a focus change at its first appearance cancels a held press);
-        // the screenshot comes 15 frames after the field's click, inside the visible half of the caret's blink.
+        // Clicks come once the window has settled; the screenshot comes 15 frames after the field's click, inside
+        // the visible half of the caret's blink.
         var result = GameProcess.Run("--scene", _scene.Name, "--frames", "50", "--window", "540x960", "--screenshot", png,
             "--click", FormattableString.Invariant($"{pad.X},{pad.Y}@30"),
             "--click", FormattableString.Invariant($"{field.X},{field.Y}@35"));
@@ -85,8 +85,7 @@ public class WidgetWindowTests : IDisposable
     public void Typed_text_and_editing_keys_reach_the_focused_field()
     {
         var field = _scene.CanvasRect("Field").Center;
-        // The click comes once the window has settled: a focus change at the window's first appearance cancels
-        // a press still held, and on a busy machine that change can come a few frames late.
+        // The click comes once the window has settled, as a player's would.
         var result = GameProcess.Run("--scene", _scene.Name, "--frames", "46", "--window", "540x960", "--dump-texts",
             "--click", FormattableString.Invariant($"{field.X},{field.Y}@35"),
             "--type", "鍵を@38", "--type", "key@39", "--key", "Backspace@41");
