@@ -182,7 +182,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_frames.ShowThisFrame)
             base.EndDraw();
-        FixedStepWait.UntilNextStep(this);
     }
 
     // A scripted move goes through the navigator like a cursor tap would, gate and all.
