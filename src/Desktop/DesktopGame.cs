@@ -158,8 +158,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             SuppressDraw();
             _frames.Skipped(_frame);
-            // Nothing to draw: sleep to the next step instead of in the loop's slices and spin.
-            FixedStepWait.UntilNextStep(this);
         }
     }
 
