@@ -214,7 +214,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void FeedPointer()
     {
         _pointerChanges.Clear();
-        if (_options.Clicks.Count > 0 || _options.Drags.Count > 0)
+        if (_options.ScriptsPointer)
         {
             // Scripted clicks and drags go through the same window-to-canvas mapping as the mouse.
             var next = _frame + 1;

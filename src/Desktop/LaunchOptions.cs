@@ -38,8 +38,11 @@ public sealed class LaunchOptions
     /// <summary>Print every visible text label on exit, so a test can read what the screen said.</summary>
     public bool DumpTexts { get; private set; }
 
+    /// <summary>Whether the pointer is driven by scripted clicks and drags rather than the mouse.</summary>
+    public bool ScriptsPointer => Clicks.Count > 0 || Drags.Count > 0;
+
     /// <summary>Whether pointer or key input comes from the command line rather than the devices.</summary>
-    public bool ScriptsInput => Clicks.Count > 0 || Drags.Count > 0 || Keys.Count > 0 || Typing.Count > 0;
+    public bool ScriptsInput => ScriptsPointer || Keys.Count > 0 || Typing.Count > 0;
 
     /// <summary>Draw every layer in full, none left out under an opaque one nor folded into another, to compare with.</summary>
     public bool DrawAll { get; private set; }
