@@ -2,8 +2,8 @@
 # The window's figures beside an empty MonoGame window of the same size, both running at once on one virtual
 # screen (Xvfb, software GL): the first frame shown (in the stage, and as a player starts the game: the title),
 # process CPU while the start-up fades and while the room is still, the longest main-thread frame while every
-# viewpoint is visited once (each move a step to a neighbour, as a player would take it), resident memory after
-# that, and bytes allocated per still frame.
+# viewpoint is visited once (each move a step to a neighbour, as a player would take it), the longest frame once
+# the view is still, resident memory after that, and bytes allocated per still frame.
 #   scripts/bench-window.sh [WIDTHxHEIGHT]        (default 540x960)
 # Not part of the tests: timings belong here.
 set -euo pipefail
@@ -126,6 +126,8 @@ row('CPU during the start-up fade, per frame', cpu_per_frame(g, 60, 150), cpu_pe
 row('CPU in a still room', cpu_percent(g, still_from, end), cpu_percent(e, still_from, end), '%', 1.5)
 row('CPU in a still room, per frame', cpu_per_frame(g, still_from, end), cpu_per_frame(e, still_from, end), 'ms', 1.5)
 row(f'worst main-thread frame, {moves} moves', worst(g, start, tour_end + 30), worst(e, start, tour_end + 30), 'ms', None)
+# The still stretch after the moves holds the one pause the game takes to give memory back (nothing drawn then).
+row('worst main-thread frame once still (no draw)', worst(g, tour_end + 30, end), worst(e, tour_end + 30, end), 'ms', None)
 row('resident after every viewpoint', at(g, still_from)['rss'] / 1024, at(e, still_from)['rss'] / 1024, 'MB', 2)
 a, b = at(g, still_from), at(g, end)
 print(f"{'main-thread bytes per still frame (game)':<44} {(b['alloc'] - a['alloc']) / max(1, end - still_from):>10.1f}")

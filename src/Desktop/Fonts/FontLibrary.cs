@@ -54,11 +54,13 @@ public sealed class FontLibrary : IDisposable
                 Log.Warning($"Font {path} cannot be read: {problem}.");
                 continue;
             }
-            // The faces are mapped from their files, not copied: a CJK collection is some twenty megabytes.
+            // The faces are mapped from their files, not copied: a CJK collection is some twenty megabytes. The glyph
+            // atlas is a quarter of FontStashSharp's usual page (1 MB, not 4, for each face in use); a text with more
+            // glyphs than a page holds opens another.
             system ??= new FontSystem(new FontSystemSettings
             {
-                TextureWidth = 1024,
-                TextureHeight = 1024,
+                TextureWidth = 512,
+                TextureHeight = 512,
                 PremultiplyAlpha = true,
                 FontLoader = new MappedFontSource.Loader(),
             })

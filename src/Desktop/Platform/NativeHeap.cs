@@ -32,6 +32,26 @@ internal static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the heap's free pages back to the system, in every arena (the drawing threads' included): what a burst
+    /// of picture-making freed otherwise stays counted against the game. Does nothing off glibc.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
+
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int MallocOption(int option, int value);
 }

@@ -20,6 +20,7 @@ public sealed class FrameScheduler : IDisposable
     private readonly RedrawTracker _redraw = new();
     private readonly ViewPrefetcher _prefetcher = new();
     private readonly FrameStats? _stats;
+    private readonly IdleRelease _idle;
     private SpriteCache? _sprites;
     private SceneRenderer? _renderer;
     private FontLibrary? _fonts;
@@ -34,6 +35,7 @@ public sealed class FrameScheduler : IDisposable
         loads ??= StartupLoads.Begin();
         _fontsLoading = loads.Fonts;
         _svgWarmUp = loads.SvgWarmUp;
+        _idle = IdleRelease.ForProcess(() => _sprites?.LetGoOfUnused());
         if (statsPath is not null)
         {
             try
@@ -106,6 +108,14 @@ public sealed class FrameScheduler : IDisposable
     public void Skipped(int frame)
     {
         _redraw.Skipped();
+        if (_sprites is null || _sprites.Pending == 0)
+        {
+            _idle.Still();
+            if (_idle.StillFor == IdleRelease.StillFrames)
+                _sprites?.FreeDisposedTextures();
+        }
+        else
+            _idle.Busy();
         _stats?.FrameEnded(frame, shown: false, _redraw.DrawnFrames, _redraw.SkippedFrames, _sprites?.TextureBytes ?? 0);
     }
 
@@ -117,6 +127,7 @@ public sealed class FrameScheduler : IDisposable
             device.Clear(XnaColor.Black);
         if (_sprites is not null && viewport != _viewport)
             _sprites.BudgetBytes = SpriteCache.BudgetFor(viewport.WindowWidth, viewport.WindowHeight);
+        _idle.Busy();
         var version = world.Version;
         var whole = _renderer?.Draw(world, viewport) ?? true;
         _redraw.Drawn(version, whole, _renderer?.Context.Animating ?? false);

@@ -26,10 +26,11 @@ internal sealed class RasterWorker : IDisposable
         """;
 
     // Text in a picture costs the library's font look-up and shaping on first use: paid on a thread of its own,
-    // beside the first view's pictures (which have none).
+    // beside the first view's pictures (which have none). The pictures' texts are digits and Latin letters, found
+    // in the first family; a character only the CJK face has would load that face (megabytes) for nothing.
     private const string TextWarmUpSvg = """
         <svg xmlns='http://www.w3.org/2000/svg' width='32' height='16'>
-          <text x='16' y='12' font-size='10' font-family='DejaVu Sans, Noto Sans CJK JP, sans-serif' text-anchor='middle' font-weight='bold' fill='#4B3A30'>1鍵</text>
+          <text x='16' y='12' font-size='10' font-family='DejaVu Sans, Noto Sans CJK JP, sans-serif' text-anchor='middle' font-weight='bold' fill='#4B3A30'>12</text>
         </svg>
         """;
 
@@ -39,12 +40,13 @@ internal sealed class RasterWorker : IDisposable
     private readonly Dictionary<string, SvgPicture?> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string?> _problems = new(StringComparer.Ordinal);
     private readonly LinkedList<string> _parsedOrder = new();
-    private readonly ArrayPool<byte> _pool;
+    private ArrayPool<byte> _pool;
     private readonly Thread _thread;
     private readonly Task? _warmUp;
     private int _outstanding;
     private bool _busy;
     private bool _stopping;
+    private bool _letGo;
 
     /// <param name="warmUp">The SVG library's warm-up, started earlier; the worker waits for it before its first picture.</param>
     public RasterWorker(ArrayPool<byte> pool, Task? warmUp = null)
@@ -53,6 +55,13 @@ internal sealed class RasterWorker : IDisposable
         _warmUp = warmUp;
         _thread = new Thread(Run) { IsBackground = true, Name = "Picture rasteriser", Priority = ThreadPriority.BelowNormal };
         _thread.Start();
+    }
+
+    /// <summary>Where the pixels come from; swapped for an empty pool when the cache lets its buffers go.</summary>
+    public ArrayPool<byte> Pool
+    {
+        get => Volatile.Read(ref _pool);
+        set => Volatile.Write(ref _pool, value);
     }
 
     /// <summary>Requests asked for and not yet taken back with <see cref="TryTake"/>.</summary>
@@ -67,6 +76,19 @@ internal sealed class RasterWorker : IDisposable
             else
                 _queue.AddLast(request);
             _outstanding++;
+            Monitor.Pulse(_gate);
+        }
+    }
+
+    /// <summary>
+    /// For a game holding still: once nothing is queued, the worker lets go of the parsed pictures and the SVG
+    /// library's caches and hands the C heap's free pages back, all on its own thread.
+    /// </summary>
+    public void LetGoWhenIdle()
+    {
+        lock (_gate)
+        {
+            _letGo = true;
             Monitor.Pulse(_gate);
         }
     }
@@ -95,20 +117,29 @@ internal sealed class RasterWorker : IDisposable
             _warmUp.Wait();
         while (true)
         {
-            RasterRequest request;
+            RasterRequest? request = null;
             lock (_gate)
             {
                 _busy = false;
                 Monitor.PulseAll(_gate);
-                while (_queue.Count == 0 && !_stopping)
+                while (_queue.Count == 0 && !_stopping && !_letGo)
                     Monitor.Wait(_gate);
                 if (_stopping)
                     return;
-                request = _queue.First!.Value;
-                _queue.RemoveFirst();
-                _busy = true;
+                // A picture asked for goes first; letting go waits until none is queued.
+                if (_queue.Count > 0)
+                {
+                    request = _queue.First!.Value;
+                    _queue.RemoveFirst();
+                    _busy = true;
+                }
+                else
+                    _letGo = false;
             }
-            _done.Enqueue(Draw(request));
+            if (request is null)
+                LetGo();
+            else
+                _done.Enqueue(Draw(request));
         }
     }
 
@@ -159,17 +190,26 @@ internal sealed class RasterWorker : IDisposable
             return new RasterResult(request, 0, 0, 0, 0, 0, null, _problems[request.Key] ?? "not readable", false);
         var factor = RasterSize.Factor(picture.Width, picture.Height, request.ShownWidth, request.ShownHeight);
         var (w, h) = RasterSize.Pixels(picture.Width, picture.Height, factor);
-        var pixels = _pool.Rent(w * h * 4);
+        var pool = Pool;
+        var pixels = pool.Rent(w * h * 4);
         try
         {
             picture.RasterizeInto(pixels, w, h);
         }
         catch (Exception ex)
         {
-            _pool.Return(pixels);
+            pool.Return(pixels);
             return new RasterResult(request, picture.Width, picture.Height, factor, w, h, null, $"failed to rasterise at {w}x{h}: {ex.Message}", false);
         }
         return new RasterResult(request, picture.Width, picture.Height, factor, w, h, pixels, null, IsOpaque(pixels, w * h * 4));
+    }
+
+    private void LetGo()
+    {
+        while (_parsedOrder.First is { } oldest)
+            Forget(oldest.Value);
+        SkiaSharp.SKGraphics.PurgeAllCaches();
+        Platform.NativeHeap.GiveBackFreePages();
     }
 
     private void Forget(string key)
@@ -200,7 +240,7 @@ internal sealed class RasterWorker : IDisposable
         _pictures.Clear();
         while (_done.TryDequeue(out var r))
             if (r.Pixels is not null)
-                _pool.Return(r.Pixels);
+                Pool.Return(r.Pixels);
     }
 }
 

@@ -33,7 +33,7 @@ public sealed class SpriteCache : IDisposable
     private readonly GraphicsDevice _device;
     private readonly string _artRoot;
     private readonly RasterWorker _worker;
-    private readonly ArrayPool<byte> _pool;
+    private ArrayPool<byte> _pool;
     private readonly Dictionary<string, Entry> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Entry> _byStem = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
@@ -48,10 +48,33 @@ public sealed class SpriteCache : IDisposable
         _device = device;
         _artRoot = artRoot;
         BudgetBytes = budgetBytes;
-        // Few buffers kept per size: they are only in flight between the worker and the upload.
-        _pool = ArrayPool<byte>.Create(64 << 20, 2);
+        _pool = NewPool();
         _worker = new RasterWorker(_pool, warmUp);
     }
+
+    // Few buffers kept per size: they are only in flight between the worker and the upload.
+    private static ArrayPool<byte> NewPool() => ArrayPool<byte>.Create(64 << 20, 2);
+
+    /// <summary>
+    /// Lets go of what only saves work later, for a game holding still: the worker's parsed pictures and the SVG
+    /// library's caches, and, once no picture is being made, the pixel buffers (a few megabytes each, needed only
+    /// in flight; the next picture starts a new pool). Textures stay: a dropped one is only freed by the next
+    /// frame presented.
+    /// </summary>
+    public void LetGoOfUnused()
+    {
+        _worker.LetGoWhenIdle();
+        if (_worker.Outstanding > 0)
+            return;
+        _pool = NewPool();
+        _worker.Pool = _pool;
+    }
+
+    /// <summary>
+    /// Frees the textures dropped since the last frames shown; called on the game's thread once the view holds still
+    /// (see <see cref="DeferredDeletes"/>).
+    /// </summary>
+    public void FreeDisposedTextures() => DeferredDeletes.FreeNow(_device);
 
     /// <summary>Texture bytes kept before the least recently drawn pictures are let go.</summary>
     public long BudgetBytes { get; set; }
@@ -196,13 +219,13 @@ public sealed class SpriteCache : IDisposable
             }
         }
         if (TextureBytes > BudgetBytes)
-            Trim();
+            Trim(BudgetBytes);
         return arrived;
     }
 
     // Lets go of the least recently drawn textures until the budget holds, never one drawn in the last frame or
     // the newest of a picture asked for ahead.
-    private void Trim()
+    private void Trim(long budget)
     {
         _evictable.Clear();
         foreach (var entry in _byStem.Values)
@@ -216,7 +239,7 @@ public sealed class SpriteCache : IDisposable
         _evictable.Sort((a, b) => a.Raster.LastUsed.CompareTo(b.Raster.LastUsed));
         foreach (var (entry, raster) in _evictable)
         {
-            if (TextureBytes <= BudgetBytes)
+            if (TextureBytes <= budget)
                 break;
             Drop(entry, raster);
         }
