@@ -426,12 +426,22 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             // Before MonoGame shuts SDL down.
             _events?.Dispose();
             _signals.Dispose();
+            // What the disposals above and in UnloadContent issued is done before MonoGame closes the display.
+            FinishDrawing();
         }
         base.Dispose(disposing);
     }
 
+    private void FinishDrawing()
+    {
+        if (_graphics.GraphicsDevice is { IsDisposed: false })
+            DrawingFinish.Run(DrawingFinish.Find(SdlLibrary.GlGetProcAddress is { } lookup ? name => lookup(name) : null));
+    }
+
     protected override void UnloadContent()
     {
+        // No frame is still being rasterised from the textures about to be freed (see DrawingFinish).
+        FinishDrawing();
         _frames.Dispose();
         (_host.Audio.Device as IDisposable)?.Dispose();
         base.UnloadContent();

@@ -78,6 +78,8 @@ public class SaveFolderWindowTests : IDisposable
 
         Assert.True(game.WaitForExit() == 0, game.Output);
         Assert.Contains("received: the game closes and saves", game.Output);
+        // The drawing was waited for before the window closed, not skipped.
+        Assert.DoesNotContain("glFinish", game.Output);
         Assert.Equal(1, Saved()["BGMEnabled"]);
     }
 

@@ -4,7 +4,7 @@ namespace Escape.Desktop.Platform;
 
 /// <summary>
 /// The few calls of the SDL library that MonoGame DesktopGL ships and has already loaded: event watches, the window's
-/// real size and state, raising it, and a message box. Looked up once; every call is skipped (null) where the library is not found.
+/// real size and state, raising it, a message box and the GL's function look-up. Looked up once; every call is skipped (null) where the library is not found.
 /// </summary>
 internal static class SdlLibrary
 {
@@ -42,6 +42,9 @@ internal static class SdlLibrary
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int GetWindowWMInfoFn(IntPtr window, IntPtr info);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate IntPtr GetProcAddressFn([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
     /// <summary>SDL_SYSWM_X11: the window's system info then holds the X display at offset 8 and the X window at 16.</summary>
     public const int SubsystemX11 = 2;
 
@@ -62,6 +65,8 @@ internal static class SdlLibrary
     public static WindowFn? RaiseWindow => Function<WindowFn>("SDL_RaiseWindow");
 
     public static GetWindowWMInfoFn? GetWindowWMInfo => Function<GetWindowWMInfoFn>("SDL_GetWindowWMInfo");
+
+    public static GetProcAddressFn? GlGetProcAddress => Function<GetProcAddressFn>("SDL_GL_GetProcAddress");
 
     public static ShowSimpleMessageBoxFn? ShowSimpleMessageBox => Function<ShowSimpleMessageBoxFn>("SDL_ShowSimpleMessageBox");
 
