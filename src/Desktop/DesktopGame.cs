@@ -158,6 +158,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             SuppressDraw();
             _frames.Skipped(_frame);
+            // Nothing to draw: sleep to the next step instead of in the loop's slices and spin.
+            FixedStepWait.UntilNextStep(this);
         }
     }
 
@@ -180,6 +182,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         if (_frames.ShowThisFrame)
             base.EndDraw();
+        FixedStepWait.UntilNextStep(this);
     }
 
     // A scripted move goes through the navigator like a cursor tap would, gate and all.
