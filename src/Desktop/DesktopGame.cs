@@ -358,6 +358,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         UpdateViewport();
         _frames.Invalidate();
+        var buffer = GraphicsDevice.PresentationParameters;
+        Log.Info($"Full screen {(_graphics.IsFullScreen ? "on" : "off")}: drawing {buffer.BackBufferWidth}x{buffer.BackBufferHeight}.");
     }
 
     private void ApplySize(int width, int height)

@@ -1,7 +1,7 @@
 namespace Escape.Desktop.Tests;
 
-/// <summary>Tests that move the one real pointer of the display run alone, after the others, so no window is in their way.</summary>
+/// <summary>Tests that move the real pointer run one at a time, on an X display no other test opens windows on.</summary>
 [CollectionDefinition("Real pointer", DisableParallelization = true)]
-public sealed class RealPointerCollection
+public sealed class RealPointerCollection : ICollectionFixture<PrivateDisplay>
 {
 }

@@ -17,11 +17,13 @@ internal sealed class RunningGame : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process _process;
+    private readonly string? _display;
     private readonly List<string> _lines = new();
 
-    private RunningGame(Process process)
+    private RunningGame(Process process, string? display = null)
     {
         _process = process;
+        _display = display;
         _process.OutputDataReceived += (_, e) => Add(e.Data);
         _process.ErrorDataReceived += (_, e) => Add(e.Data);
         _process.BeginOutputReadLine();
@@ -32,6 +34,18 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Starts the game with its saves and log in <paramref name="dataFolder"/>.</summary>
     public static RunningGame Start(string dataFolder, params string[] args) =>
         new(Process.Start(GameProcess.StartInfo(GameProcess.GameDll, dataFolder, Environment(dataFolder), args))!);
+
+    /// <summary>As <see cref="Start"/>, with the window on the X display <paramref name="display"/>.</summary>
+    public static RunningGame StartOn(string? display, string dataFolder, params string[] args)
+    {
+        var environment = Environment(dataFolder);
+        if (display is not null)
+            environment["DISPLAY"] = display;
+        return new(Process.Start(GameProcess.StartInfo(GameProcess.GameDll, dataFolder, environment, args))!, display);
+    }
+
+    /// <summary>Runs xdotool on the display the game's window is on.</summary>
+    public string Xdo(params string[] args) => Tests.Xdo.RunOn(_display, args);
 
     /// <summary>Runs the game to its end on <paramref name="dataFolder"/> (a scripted run, with <c>--frames</c>).</summary>
     public static GameProcess.Result Run(string dataFolder, params string[] args) => GameProcess.Run(Environment(dataFolder), args);
@@ -92,7 +106,7 @@ internal sealed class RunningGame : IDisposable
         {
             try
             {
-                var found = Xdo.Run("search", "--sync", "--onlyvisible", "--pid", Pid.ToString(CultureInfo.InvariantCulture));
+                var found = Xdo("search", "--sync", "--onlyvisible", "--pid", Pid.ToString(CultureInfo.InvariantCulture));
                 return found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
             }
             catch (InvalidOperationException e) when (attempt < 10 && e.Message.Contains("BadWindow", StringComparison.Ordinal) && !_process.HasExited)

@@ -8,7 +8,7 @@ namespace Escape.Desktop.Tests;
 /// and clicks land on what is drawn after the window changes size or goes full screen without a window manager.
 /// </summary>
 [Collection("Real pointer")]
-public class WindowInputTests : IDisposable
+public class WindowInputTests(PrivateDisplay display) : IDisposable
 {
     private const string CountLine = "TapCounter: ";
 
@@ -19,21 +19,21 @@ public class WindowInputTests : IDisposable
 
     private RunningGame Start(out string window)
     {
-        var game = RunningGame.Start(_data, "--scene", _scene.Name, "--window", "540x960", "--dump-texts");
+        var game = RunningGame.StartOn(display.Name, _data, "--scene", _scene.Name, "--window", "540x960", "--dump-texts");
         window = game.Window();
         // Nothing else of the display may lie over it.
-        Xdo.Run("windowmove", "--sync", window, "0", "0");
-        Xdo.Run("windowraise", window);
+        game.Xdo("windowmove", "--sync", window, "0", "0");
+        game.Xdo("windowraise", window);
         return game;
     }
 
     private static string Px(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Puts the pointer over a canvas point of a window of the given client size.</summary>
-    private static void PointAt(string window, (int Width, int Height) size, Vector2 canvas)
+    private static void PointAt(RunningGame game, string window, (int Width, int Height) size, Vector2 canvas)
     {
         var p = CanvasViewport.Fit(size.Width, size.Height).CanvasToWindow(canvas);
-        Xdo.Run("mousemove", "--window", window, Px(p.X), Px(p.Y));
+        game.Xdo("mousemove", "--window", window, Px(p.X), Px(p.Y));
     }
 
     private static void WaitForCount(RunningGame game, int count) =>
@@ -52,11 +52,11 @@ public class WindowInputTests : IDisposable
     public void A_hundred_clicks_of_ten_milliseconds_with_ten_millisecond_gaps_are_a_hundred_taps()
     {
         using var game = Start(out var window);
-        PointAt(window, (540, 960), _scene.CanvasRect("TapCounter").Center);
+        PointAt(game, window, (540, 960), _scene.CanvasRect("TapCounter").Center);
 
         // Several clicks start and end between two frames: a poll of the button once a frame sees few of them.
         var clicks = Enumerable.Range(0, 100).SelectMany(_ => new[] { "mousedown", "1", "sleep", "0.01", "mouseup", "1", "sleep", "0.01" });
-        Xdo.Run(clicks.ToArray());
+        game.Xdo(clicks.ToArray());
 
         WaitForCount(game, 100);
         CloseAndExpectCount(game, 100);
@@ -73,25 +73,26 @@ public class WindowInputTests : IDisposable
         var taps = 0;
         void ClickBesideThenOn()
         {
-            PointAt(window, size, beside);
-            Xdo.Run("click", "1");
-            PointAt(window, size, counter.Center);
-            Xdo.Run("click", "1");
+            PointAt(game, window, size, beside);
+            game.Xdo("click", "1");
+            PointAt(game, window, size, counter.Center);
+            game.Xdo("click", "1");
             WaitForCount(game, ++taps);
         }
 
         // A landscape window: the portrait picture sits between bars.
-        Xdo.Run("windowsize", "--sync", window, Px(size.Width), Px(size.Height));
+        game.Xdo("windowsize", "--sync", window, Px(size.Width), Px(size.Height));
         ClickBesideThenOn();
 
         // Full screen asks for the display's size; with no window manager the window keeps its own.
-        PointAt(window, size, counter.Center);
-        Xdo.Run("key", "F11");
+        PointAt(game, window, size, counter.Center);
+        game.Xdo("key", "F11");
+        Assert.True(game.WaitForLine(l => l.Contains("Full screen on", StringComparison.Ordinal)), game.Output);
         Assert.True(game.WaitForLine(l => l.Contains($"The window is {size.Width}x{size.Height}, not the", StringComparison.Ordinal)), game.Output);
         ClickBesideThenOn();
 
         // What is drawn agrees: the screenshot key captures the window's own size, the button where the clicks went.
-        Xdo.Run("key", "space");
+        game.Xdo("key", "space");
         Assert.True(game.WaitForLine(l => l.Contains("✅", StringComparison.Ordinal) && l.Contains("screenshot_", StringComparison.Ordinal)), game.Output);
         var shot = Screenshot.Load(Assert.Single(Directory.GetFiles(Path.Combine(_data, "Screenshots"), "*.png")));
         Assert.Equal(size, (shot.Width, shot.Height));
@@ -99,7 +100,8 @@ public class WindowInputTests : IDisposable
         Assert.True(Screenshot.Near(shot[(int)onButton.X, (int)onButton.Y], 0x7a, 0x4f, 0xa0), $"{shot[(int)onButton.X, (int)onButton.Y]} where the button is");
 
         // And back to the window.
-        Xdo.Run("key", "F11");
+        game.Xdo("key", "F11");
+        Assert.True(game.WaitForLine(l => l.Contains($"Full screen off: drawing {size.Width}x{size.Height}.", StringComparison.Ordinal)), game.Output);
         ClickBesideThenOn();
 
         CloseAndExpectCount(game, taps);

@@ -7,9 +7,14 @@ internal static class Xdo
 {
     public static bool Available { get; } = Find() is not null;
 
-    public static string Run(params string[] args)
+    public static string Run(params string[] args) => RunOn(null, args);
+
+    /// <summary>Runs xdotool on <paramref name="display"/> (null: the display this process was given).</summary>
+    public static string RunOn(string? display, params string[] args)
     {
         var psi = new ProcessStartInfo(Find() ?? "xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (display is not null)
+            psi.Environment["DISPLAY"] = display;
         foreach (var a in args)
             psi.ArgumentList.Add(a);
         using var process = Process.Start(psi)!;
