@@ -27,6 +27,7 @@ public sealed class FrameScheduler : IDisposable
     private bool _fontsTaken;
     private bool _show = true;
     private bool _firstShown;
+    private Task? _textWarmUp;
     private CanvasViewport _viewport;
 
     /// <param name="loads">The fonts and the SVG library, when their loading was begun earlier.</param>
@@ -135,7 +136,7 @@ public sealed class FrameScheduler : IDisposable
         if (_show && !_firstShown)
         {
             _firstShown = true;
-            StartupLoads.AfterFirstFrame();
+            _textWarmUp = StartupLoads.AfterFirstFrame();
         }
         _viewport = viewport;
         _stats?.FrameEnded(frame, _show, _redraw.DrawnFrames, _redraw.SkippedFrames, _sprites?.TextureBytes ?? 0);
@@ -162,6 +163,14 @@ public sealed class FrameScheduler : IDisposable
 
     public void Dispose()
     {
+        try
+        {
+            _textWarmUp?.Wait(TimeSpan.FromSeconds(10));
+        }
+        catch (AggregateException)
+        {
+            // Only a head start; nothing of it is needed any more.
+        }
         _renderer?.Dispose();
         _sprites?.Dispose();
         if (_fontsLoading.Wait(TimeSpan.FromSeconds(10)) && _fontsLoading.IsCompletedSuccessfully)

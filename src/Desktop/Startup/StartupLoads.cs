@@ -24,7 +24,8 @@ public sealed class StartupLoads
 
     /// <summary>
     /// Text in pictures, made ready once the first frame is up: nothing on the first screen has any, and begun
-    /// earlier it would slow everything the first frame waits for.
+    /// earlier it would slow everything the first frame waits for. The caller waits for it before closing: a
+    /// thread still inside the SVG library while the process exits can bring it down.
     /// </summary>
-    public static void AfterFirstFrame() => _ = Task.Run(RasterWorker.WarmUpText);
+    public static Task AfterFirstFrame() => Task.Run(RasterWorker.WarmUpText);
 }
