@@ -440,7 +440,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void FinishDrawing()
     {
         if (_graphics.GraphicsDevice is { IsDisposed: false })
-            DrawingFinish.Run(DrawingFinish.Find(SdlLibrary.GlGetProcAddress is { } lookup ? name => lookup(name) : null));
+            DrawingFinish.Run(DrawingFinish.Find(SdlLibrary.GlGetProcAddress is { } lookup ? lookup.Invoke : null));
     }
 
     protected override void UnloadContent()

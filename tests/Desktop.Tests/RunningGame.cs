@@ -32,10 +32,9 @@ internal sealed class RunningGame : IDisposable
     }
 
     /// <summary>Starts the game with its saves and log in <paramref name="dataFolder"/>.</summary>
-    public static RunningGame Start(string dataFolder, params string[] args) =>
-        new(Process.Start(GameProcess.StartInfo(GameProcess.GameDll, dataFolder, Environment(dataFolder), args))!);
+    public static RunningGame Start(string dataFolder, params string[] args) => StartOn(null, dataFolder, args);
 
-    /// <summary>As <see cref="Start"/>, with the window on the X display <paramref name="display"/>.</summary>
+    /// <summary>As <see cref="Start"/>, with the window on the X display <paramref name="display"/> (null: this process's).</summary>
     public static RunningGame StartOn(string? display, string dataFolder, params string[] args)
     {
         var environment = Environment(dataFolder);

@@ -1,4 +1,3 @@
-
 namespace Escape.Desktop.Rendering;
 
 /// <summary>

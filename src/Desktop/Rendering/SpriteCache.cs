@@ -219,13 +219,13 @@ public sealed class SpriteCache : IDisposable
             }
         }
         if (TextureBytes > BudgetBytes)
-            Trim(BudgetBytes);
+            Trim();
         return arrived;
     }
 
     // Lets go of the least recently drawn textures until the budget holds, never one drawn in the last frame or
     // the newest of a picture asked for ahead.
-    private void Trim(long budget)
+    private void Trim()
     {
         _evictable.Clear();
         foreach (var entry in _byStem.Values)
@@ -239,7 +239,7 @@ public sealed class SpriteCache : IDisposable
         _evictable.Sort((a, b) => a.Raster.LastUsed.CompareTo(b.Raster.LastUsed));
         foreach (var (entry, raster) in _evictable)
         {
-            if (TextureBytes <= budget)
+            if (TextureBytes <= BudgetBytes)
                 break;
             Drop(entry, raster);
         }
